@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hitchyard.Engine.Tests;
+namespace Hitchyard.Engine.Tests.Maths;
 
 public class GameRandomTests
 {
