@@ -26,6 +26,10 @@ public sealed class World : IDisposable
         Routines = new RoutineScheduler(this);
         Scenes = new SceneManager(this, options.Scenes);
         Layers = new Layers();
+        Graphics = new GraphicsSystem(this);
+        Audio = new AudioSystem(this);
+        Input = new Input(Log);
+        Ui = new UiEventSystem(this);
     }
 
     /// <summary>The world's clocks and time scale.</summary>
@@ -48,6 +52,18 @@ public sealed class World : IDisposable
 
     /// <summary>Layer names and masks.</summary>
     public Layers Layers { get; }
+
+    /// <summary>Render state: quality level, scene render settings, cameras, lights, renderers, particles.</summary>
+    public GraphicsSystem Graphics { get; }
+
+    /// <summary>Audio state: sources, one-shots, the listener's pause and the master volume.</summary>
+    public AudioSystem Audio { get; }
+
+    /// <summary>The player's devices for this frame, fed by the host before each step.</summary>
+    public Input Input { get; }
+
+    /// <summary>The canvases, their layout, pointer routing and the draw list.</summary>
+    public UiEventSystem Ui { get; }
 
     /// <summary>Pending delayed invocations.</summary>
     public InvocationScheduler Invocations { get; }
@@ -83,8 +99,10 @@ public sealed class World : IDisposable
     public void Step(float realDeltaTime)
     {
         Time.BeginFrame(realDeltaTime);
+        Audio.BeginFrame(Time.UnscaledDeltaTime);
         Scenes.ProcessPending();
         Lifecycle.RunStartPass();
+        Ui.Process();
 
         _physicsDebt += Time.DeltaTime;
         int steps = 0;
@@ -109,6 +127,7 @@ public sealed class World : IDisposable
 
         Lifecycle.ProcessDestroyQueue();
         Preferences.Commit();
+        Input.EndFrame();
     }
 
     /// <summary>Creates an empty object in the scene being built, else in the active scene, or under a parent.</summary>
@@ -256,11 +275,12 @@ public sealed class World : IDisposable
         Preferences.Commit();
     }
 
-    /// <summary>Shuts down and closes the store.</summary>
+    /// <summary>Shuts down, closes the store and frees the physics simulation.</summary>
     public void Dispose()
     {
         Shutdown();
         Preferences.Dispose();
+        (Physics as IDisposable)?.Dispose();
     }
 
     internal void ReportException(Behaviour b, string where, Exception ex)
