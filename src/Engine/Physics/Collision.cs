@@ -22,12 +22,15 @@ public sealed class Collision
     /// <summary>The other object's transform.</summary>
     public Transform Transform => Collider.Transform;
 
-    /// <summary>The contact points, first one first.</summary>
+    /// <summary>The contact points, each on the other collider's surface, with normals pointing from the other collider towards this one.</summary>
     public IReadOnlyList<ContactPoint> Contacts { get; }
 
     /// <summary>The velocity of the other body relative to this one.</summary>
     public Vector3 RelativeVelocity { get; }
 
-    /// <summary>The first contact point.</summary>
+    /// <summary>The contact point at <paramref name="index"/>; 0 is the first.</summary>
     public ContactPoint GetContact(int index) => Contacts[index];
+
+    /// <summary>The number of contact points.</summary>
+    public int ContactCount => Contacts.Count;
 }
