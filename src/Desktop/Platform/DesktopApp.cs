@@ -1,0 +1,111 @@
+using System.Reflection;
+using Hitchyard.Desktop.Cli;
+using Hitchyard.Desktop.Scenes;
+using Hitchyard.Engine;
+
+namespace Hitchyard.Desktop.Platform;
+
+/// <summary>
+/// The desktop program: checks for a display, sets up folders, log, settings and saves, opens the
+/// window and runs the frame loop (input, world step, 3D, UI, audio) until the window closes, the
+/// game quits, or a screenshot or frame limit says so.
+/// </summary>
+public static class DesktopApp
+{
+    /// <summary>The preferences key the level shell reads to know which level to load.</summary>
+    public const string LevelKey = "LevelLoadDB";
+
+    /// <summary>Runs the game with the given options and returns the exit code.</summary>
+    public static int Run(DesktopOptions options)
+    {
+        if (DisplayDetector.Problem() is string noDisplay)
+        {
+            Console.Error.WriteLine(noDisplay);
+            return ExitCodes.NoDisplay;
+        }
+
+        var paths = AppPaths.Resolve(options.DataDirectory);
+        if (File.Exists(paths.DataDirectory))
+        {
+            Console.Error.WriteLine($"hitchyard: --data-dir {paths.DataDirectory} is a file, not a folder.");
+            return ExitCodes.BadUsage;
+        }
+
+        using var logFile = LogFile.Open(paths.LogFile);
+        var log = new DebugLog();
+        log.AddSink(logFile.Write);
+        log.AddSink(line =>
+        {
+            if (line.StartsWith("Error:", StringComparison.Ordinal)) Console.Error.WriteLine("hitchyard: " + line);
+        });
+        if (logFile.Problem is not null) Console.Error.WriteLine($"hitchyard: the log file {paths.LogFile} could not be opened ({logFile.Problem}).");
+
+        log.Log($"Hitchyard {Version} on {System.Runtime.InteropServices.RuntimeInformation.OSDescription}");
+        log.Log($"Settings folder: {paths.ConfigDirectory}");
+        log.Log($"Saves folder: {paths.DataDirectory}");
+        log.Log($"Log file: {paths.LogFile}");
+
+        var settings = SettingsFile.Load(paths.SettingsFile, log.Warning);
+        var size = options.Size ?? new WindowSize(settings.WindowWidth, settings.WindowHeight);
+        bool fullscreen = options.Fullscreen ?? settings.Fullscreen;
+
+        using var window = GameWindow.Open(size, fullscreen, "Hitchyard");
+        if (window is null)
+        {
+            log.Error("The window could not be opened (no usable OpenGL 3.3 display).");
+            return ExitCodes.StartupFailed;
+        }
+        log.Log($"Window: {window.Width}x{window.Height}{(window.IsFullscreen ? ", fullscreen" : "")}.");
+
+        var scenes = SceneCatalog.Load(log);
+        var store = PreferencesStore.Open(paths.DataDirectory, log);
+        int exitCode;
+        using (var world = new World(new WorldOptions { Scenes = scenes.BuildList, Preferences = store, Log = log }))
+        {
+            try
+            {
+                using var session = new DesktopSession(world, window, options, log);
+                StartScene(world, scenes, options.Level, log);
+                exitCode = session.Run();
+            }
+            catch (Exception ex)
+            {
+                // A fault in the desktop layer itself: keep the details in the log, save, and say where to look.
+                log.Log($"The desktop stopped on an internal error: {ex}");
+                Console.Error.WriteLine($"hitchyard: stopped on an internal error ({ex.GetType().Name}: {ex.Message}); details are in {paths.LogFile}.");
+                exitCode = ExitCodes.InternalError;
+            }
+            world.Shutdown();
+        }
+
+        SettingsFile.Save(paths.SettingsFile, new DesktopSettings
+        {
+            WindowWidth = window.WindowedSize.Width,
+            WindowHeight = window.WindowedSize.Height,
+            Fullscreen = window.IsFullscreen,
+        }, log.Warning);
+        log.Log("Goodbye.");
+        return exitCode;
+    }
+
+    /// <summary>The program's version as printed by --version.</summary>
+    public static string Version =>
+        typeof(DesktopApp).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0";
+
+    private static void StartScene(World world, SceneSet scenes, int? level, DebugLog log)
+    {
+        if (level is int n)
+        {
+            // The level shell reads the level to load from the store, as the level select writes it.
+            world.Preferences.SetInt(LevelKey, n);
+            if (scenes.BuildList.Contains(scenes.LevelShellIndex) && !scenes.IsCheckScene)
+            {
+                log.Log($"Level {n}: opening the level shell (scene {scenes.LevelShellIndex}).");
+                world.Scenes.LoadScene(scenes.LevelShellIndex);
+                return;
+            }
+            log.Warning($"Level {n}: there is no level shell yet; showing the check scene.");
+        }
+        world.Scenes.LoadScene(scenes.StartIndex);
+    }
+}

@@ -1,0 +1,149 @@
+using System.Diagnostics;
+using System.Numerics;
+using Hitchyard.Desktop.Audio;
+using Hitchyard.Desktop.Cli;
+using Hitchyard.Desktop.Input;
+using Hitchyard.Desktop.Rendering;
+using Hitchyard.Desktop.Text;
+using Hitchyard.Desktop.Ui;
+using Hitchyard.Engine;
+using Raylib_cs;
+
+namespace Hitchyard.Desktop.Platform;
+
+/// <summary>
+/// One run of the game in an open window: feeds the input, steps the world with the real frame time,
+/// draws the 3D view and the UI, keeps the audio stream filled, and stops when asked.
+/// </summary>
+public sealed class DesktopSession : IDisposable
+{
+    private const int FramesBeforeScreenshot = 3;
+    private const int ScriptedClickFrame = 6;
+
+    private readonly World _world;
+    private readonly GameWindow _window;
+    private readonly DesktopOptions _options;
+    private readonly DebugLog _log;
+    private readonly FontLocator _fonts;
+    private readonly TextRasterizer _text;
+    private readonly SceneRenderer _scene;
+    private readonly UiRenderer _ui;
+    private readonly UiDrawList _uiList = new();
+    private readonly AudioOutput _audio;
+    private readonly VoiceMixer _mixer = new();
+    private readonly AudioMixList _voices = new();
+    private readonly InputFeeder _feeder = new();
+    private readonly IInputSource _input;
+    private readonly ScriptedClickSource? _scriptedClick;
+
+    /// <summary>Sets up rendering, text, audio and input for a world in a window.</summary>
+    public DesktopSession(World world, GameWindow window, DesktopOptions options, DebugLog log)
+    {
+        _world = world;
+        _window = window;
+        _options = options;
+        _log = log;
+        _fonts = new FontLocator(log.Warning);
+        _text = new TextRasterizer(_fonts);
+        _scene = new SceneRenderer(log.Warning);
+        _ui = new UiRenderer(_text);
+        _audio = AudioOutput.Open(log.Log);
+        IInputSource input = new RaylibInputSource();
+        if (options.ScriptedClick is { } click)
+        {
+            _scriptedClick = new ScriptedClickSource(input, new Vector2(click.X, click.Y), ScriptedClickFrame);
+            input = _scriptedClick;
+            log.Log($"Input: a scripted click at {click.X},{click.Y} will play at frame {ScriptedClickFrame}.");
+        }
+        _input = input;
+        log.Log($"Text: Latin in {_fonts.FamilyOf(Script.Latin)}, Chinese in {_fonts.FamilyOf(Script.Han)}, Hindi in {_fonts.FamilyOf(Script.Devanagari)}.");
+    }
+
+    /// <summary>The spinner the game turns on while it waits.</summary>
+    public ActivityIndicator Activity { get; } = new();
+
+    /// <summary>The 3D renderer (its merging can be switched off, for benchmarks).</summary>
+    public SceneRenderer SceneRenderer => _scene;
+
+    /// <summary>Runs frames until the window closes, the game quits, or a limit is reached; returns the exit code.</summary>
+    public int Run()
+    {
+        var clock = Stopwatch.StartNew();
+        double last = 0;
+        long frames = 0;
+        while (true)
+        {
+            if (_window.CloseRequested) { _log.Log("The window was closed."); return ExitCodes.Ok; }
+            if (_world.QuitRequested) { _log.Log("The game quit."); return ExitCodes.Ok; }
+
+            _window.Update();
+            FollowMinimized();
+            double now = clock.Elapsed.TotalSeconds;
+            float dt = (float)(now - last);
+            last = now;
+
+            _scriptedClick?.NextFrame();
+            _feeder.Feed(_input, _world.Input);
+            _world.Step(dt);
+
+            int width = _window.Width, height = _window.Height;
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            _scene.Render(_world, width, height);
+            _world.Ui.CollectDrawList(_uiList);
+            _ui.Draw(_uiList, width, height, now);
+            if (Activity.IsVisible) SpinnerOverlay.Draw(now, width, height);
+
+            int? screenshotResult = null;
+            if (_options.ScreenshotPath is { } path && frames >= FramesBeforeScreenshot && now >= _options.ScreenshotDelaySeconds)
+                screenshotResult = TakeScreenshot(path, frames, now);
+            Raylib.EndDrawing();
+
+            AudioMixList.Collect(_world, _voices);
+            _mixer.Update(_voices);
+            _audio.Update(_mixer);
+
+            frames++;
+            if (screenshotResult is int code) return code;
+            if (_options.FrameLimit is int limit && frames >= limit)
+            {
+                _log.Log($"Stopped after {frames} frames ({frames / Math.Max(now, 1e-6):0.0} frames a second).");
+                return ExitCodes.Ok;
+            }
+        }
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        _audio.Dispose();
+        _ui.Dispose();
+        _scene.Dispose();
+        _text.Dispose();
+        _fonts.Dispose();
+    }
+
+    private int TakeScreenshot(string path, long frames, double now)
+    {
+        string? problem = Screenshot.Save(path);
+        if (problem is null)
+        {
+            _log.Log($"Screenshot saved to {Path.GetFullPath(path)} after {now:0.00} s and {frames + 1} frames.");
+            return ExitCodes.Ok;
+        }
+        _log.Error($"The screenshot could not be saved to {path}: {problem}.");
+        return ExitCodes.BadUsage;
+    }
+
+    // A minimized window counts as the game being in the background.
+    private void FollowMinimized()
+    {
+        bool minimized = _window.IsMinimized;
+        if (minimized != _world.IsApplicationPaused)
+        {
+            _world.SetApplicationPaused(minimized);
+            _audio.SetPaused(minimized);
+        }
+        if (minimized) Thread.Sleep(20);
+    }
+}

@@ -1,0 +1,288 @@
+using System.Numerics;
+using Hitchyard.Engine;
+using Raylib_cs;
+using EngineColor = Hitchyard.Engine.Color;
+using EngineMaterial = Hitchyard.Engine.Material;
+using RlColor = Raylib_cs.Color;
+using RlMaterial = Raylib_cs.Material;
+using Mesh = Hitchyard.Engine.Mesh;
+
+namespace Hitchyard.Desktop.Rendering;
+
+/// <summary>
+/// Draws what each enabled camera sees: sky or background, an optional shadow map from the sun, the
+/// opaque pass (static geometry merged per material), the transparent pass sorted back to front,
+/// and particles. One lit shader does the directional light, ambient light, fog and colour grading.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private const int ReleaseAfterFrames = 300;
+    private readonly LitShader _lit;
+    private readonly SkyRenderer _sky = new();
+    private readonly ParticleRenderer _particles = new();
+    private readonly MeshCache _meshes;
+    private readonly TextureCache _textures = new();
+    private readonly RenderList _list = new();
+    private readonly List<Camera> _cameras = new();
+    private readonly Dictionary<Camera, StaticBatch> _batches = new(ReferenceEqualityComparer.Instance);
+    private readonly List<TransparentDraw> _transparent = new();
+    private readonly Action<string> _log;
+    private RlMaterial _material;
+    private ShadowMap? _shadowMap;
+    private long _frame;
+
+    /// <summary>Loads the shaders; logs (and draws unlit) if the lit shader does not compile.</summary>
+    public SceneRenderer(Action<string> log)
+    {
+        _log = log;
+        _lit = new LitShader();
+        if (!_lit.IsValid) log("Renderer: the lit shader did not compile; surfaces are drawn with raylib's default shader.");
+        _meshes = new MeshCache(log);
+        _material = Raylib.LoadMaterialDefault();
+        if (_lit.IsValid) _material.Shader = _lit.Shader;
+    }
+
+    /// <summary>Whether static renderers are drawn from merged meshes (the default) or one by one.</summary>
+    public bool MergeStatic { get; set; } = true;
+
+    /// <summary>What the last frame drew.</summary>
+    public RenderStats Stats { get; private set; }
+
+    /// <summary>The GPU mesh cache (for tests and benchmarks).</summary>
+    public MeshCache Meshes => _meshes;
+
+    /// <summary>Draws every enabled camera of the world in depth order, into a window of the given size.</summary>
+    public void Render(World world, int width, int height)
+    {
+        _frame++;
+        var stats = new RenderStats();
+        world.Graphics.GetCamerasInDrawOrder(_cameras);
+        for (int i = 0; i < _cameras.Count; i++)
+        {
+            if (!_cameras[i].IsActiveAndEnabled) continue;
+            RenderList.Collect(world, _cameras[i], _list);
+            RenderCamera(_list, width, height, ref stats);
+        }
+        _list.Clear();
+        Stats = stats;
+        if (_frame % 120 == 0) _meshes.ReleaseUnused(_frame, ReleaseAfterFrames);
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        _shadowMap?.Dispose();
+        _meshes.Dispose();
+        _textures.Dispose();
+        _particles.Dispose();
+        _sky.Dispose();
+        _lit.Dispose();
+        unsafe { Raylib.MemFree(_material.Maps); }
+    }
+
+    private void RenderCamera(RenderList list, int width, int height, ref RenderStats stats)
+    {
+        var camera = list.Camera!;
+        var vp = camera.Viewport;
+        int x = (int)(vp.X * width), y = (int)(vp.Y * height);
+        int w = Math.Max(1, (int)(vp.Width * width)), h = Math.Max(1, (int)(vp.Height * height));
+        var viewport = new Vector4(x, y, w, h);
+
+        var view = RaylibSpace.ViewMatrix(list.CameraPosition, list.CameraRotation);
+        var projection = Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, (double)w / h, camera.NearClipPlane, camera.FarClipPlane);
+        var lighting = Lighting(list);
+        var grade = ColorGrade.From(list.Grading, list.GradingIntensity);
+        var cameraPosition = RaylibSpace.ToRaylib(list.CameraPosition);
+        var cameraForward = RaylibSpace.ToRaylib(Vector3.Transform(Vector3.UnitZ, list.CameraRotation));
+        StaticBatch? batch = MergeStatic ? BatchFor(camera, list) : null;
+
+        bool shadows = lighting.Shadows && list.ShadowsEnabled && _lit.IsValid && EnsureShadowMap(list.ShadowResolution);
+        if (shadows) DrawShadowMap(list, batch, lighting.LightDirection, cameraPosition, cameraForward, MathF.Max(8f, list.ShadowDistance * 0.5f), ref stats);
+
+        ClearDepth(x, y, w, h);
+        DrawBackground(list, camera, view, projection, viewport, height, grade);
+
+        Rlgl.Viewport(x, y, w, h);
+        RlCamera.Begin(view, projection);
+        _lit.SetFrame(lighting, cameraPosition, grade);
+        _lit.SetShadows(shadows, _shadowMap?.LightViewProjection ?? Matrix4x4.Identity, _shadowMap is null ? 0f : 1f / _shadowMap.Size,
+            _shadowMap is null ? 0f : 1.5f * 2f * _shadowMap.Radius / _shadowMap.Size);
+        if (shadows) _shadowMap!.Bind();
+
+        _transparent.Clear();
+        foreach (ref readonly var item in list.ItemSpan)
+        {
+            if (batch is not null && item.IsStatic) continue;
+            if (item.Material.IsTransparent) QueueTransparent(item.Mesh, item.SubMesh, item.Material, item.WorldMatrix, item.ReceiveShadows, list.CameraPosition);
+            else Draw(item.Mesh, item.SubMesh, item.Material, item.WorldMatrix, shadows && item.ReceiveShadows, ref stats);
+        }
+        if (batch is not null)
+        {
+            var groups = batch.Groups;
+            for (int g = 0; g < groups.Count; g++)
+            {
+                var group = groups[g];
+                if (group.Material.IsTransparent) QueueTransparent(group.Mesh, -1, group.Material, Matrix4x4.Identity, group.ReceiveShadows, list.CameraPosition);
+                else Draw(group.Mesh, -1, group.Material, Matrix4x4.Identity, shadows && group.ReceiveShadows, ref stats);
+            }
+        }
+        DrawTransparent(shadows, ref stats);
+
+        _particles.Draw(list.Emitters, view);
+        stats.Particles += _particles.LastCount;
+        RlCamera.End();
+        Rlgl.Viewport(0, 0, width, height);
+    }
+
+    private StaticBatch BatchFor(Camera camera, RenderList list)
+    {
+        if (!_batches.TryGetValue(camera, out var batch))
+        {
+            if (_batches.Count > 8) _batches.Clear(); // cameras of unloaded scenes
+            _batches[camera] = batch = new StaticBatch();
+        }
+        batch.Update(list);
+        return batch;
+    }
+
+    private static FrameLighting Lighting(RenderList list)
+    {
+        var lighting = FrameLighting.Default;
+        lighting.LightColor = Vector3.Zero;
+        var lights = list.Lights;
+        for (int i = 0; i < lights.Count; i++)
+        {
+            var light = lights[i];
+            if (light.Type != LightType.Directional) continue;
+            var direction = RaylibSpace.ToRaylib(light.Direction);
+            if (direction.LengthSquared() < 1e-12f) continue;
+            lighting.LightDirection = Vector3.Normalize(direction);
+            lighting.LightColor = Rgb(light.Color) * light.Intensity;
+            lighting.Shadows = light.CastsShadows;
+            break;
+        }
+        if (list.Settings is { } settings)
+        {
+            lighting.AmbientColor = Rgb(settings.AmbientColor);
+            lighting.FogColor = Rgb(settings.FogColor);
+            lighting.FogRange = settings.FogEnabled ? new Vector2(settings.FogStart, settings.FogEnd) : Vector2.Zero;
+        }
+        return lighting;
+    }
+
+    private bool EnsureShadowMap(int resolution)
+    {
+        if (_shadowMap is { } existing && existing.Size == resolution) return existing.IsValid;
+        _shadowMap?.Dispose();
+        _shadowMap = new ShadowMap(resolution);
+        if (!_shadowMap.IsValid) _log($"Renderer: a {resolution} px shadow map could not be made; drawing without shadows.");
+        return _shadowMap.IsValid;
+    }
+
+    private void DrawShadowMap(RenderList list, StaticBatch? batch, Vector3 lightDirection, Vector3 cameraPosition, Vector3 cameraForward, float radius, ref RenderStats stats)
+    {
+        var map = _shadowMap!;
+        map.Radius = radius;
+        map.Begin(lightDirection, cameraPosition + cameraForward * (radius * 0.8f));
+        var material = map.DepthMaterial;
+        foreach (ref readonly var item in list.ItemSpan)
+        {
+            if ((batch is not null && item.IsStatic) || !item.CastShadows || item.Material.IsTransparent) continue;
+            DrawDepth(item.Mesh, item.SubMesh, item.WorldMatrix, material, ref stats);
+        }
+        if (batch is not null)
+        {
+            var groups = batch.Groups; // indexed: a foreach over the interface would box its enumerator every frame
+            for (int g = 0; g < groups.Count; g++)
+                if (groups[g].CastShadows && !groups[g].Material.IsTransparent) DrawDepth(groups[g].Mesh, -1, Matrix4x4.Identity, material, ref stats);
+        }
+        map.End();
+    }
+
+    private void DrawDepth(Mesh mesh, int subMesh, in Matrix4x4 world, RlMaterial material, ref RenderStats stats)
+    {
+        var chunks = _meshes.Get(mesh, subMesh, _frame);
+        if (chunks is null) return;
+        var model = RaylibSpace.ModelMatrix(world);
+        for (int i = 0; i < chunks.Count; i++)
+        {
+            Raylib.DrawMesh(chunks[i].Mesh, material, model);
+            stats.ShadowDrawCalls++;
+        }
+    }
+
+    private static void ClearDepth(int x, int y, int w, int h)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.DisableScissorTest();
+    }
+
+    private void DrawBackground(RenderList list, Camera camera, in Matrix4x4 view, in Matrix4x4 projection, Vector4 viewport, int screenHeight, in ColorGrade grade)
+    {
+        if (camera.ClearFlags == CameraClearFlags.DepthOnly) return;
+        if (camera.ClearFlags == CameraClearFlags.Skybox && list.Skybox is { } sky)
+        {
+            var colors = new SkyColors(Rgb(sky.ZenithColor), Rgb(sky.HorizonColor), Rgb(sky.GroundColor), Rgb(sky.SunColor));
+            var sun = RaylibSpace.ToRaylib(sky.SunDirection);
+            sun = sun.LengthSquared() > 1e-12f ? Vector3.Normalize(sun) : Vector3.UnitY;
+            _sky.Draw(colors, view, projection, sun, viewport, screenHeight, grade);
+            return;
+        }
+        var c = camera.BackgroundColor;
+        Raylib.DrawRectangleRec(new Rectangle(viewport.X, screenHeight - viewport.Y - viewport.W, viewport.Z, viewport.W), ToRaylib(c));
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    private void QueueTransparent(Mesh mesh, int subMesh, EngineMaterial material, in Matrix4x4 world, bool receiveShadows, Vector3 cameraPosition)
+    {
+        var center = Vector3.Transform(mesh.Bounds.Center, world);
+        _transparent.Add(new TransparentDraw(mesh, subMesh, material, world, receiveShadows, Vector3.DistanceSquared(center, cameraPosition)));
+    }
+
+    private void DrawTransparent(bool shadows, ref RenderStats stats)
+    {
+        if (_transparent.Count == 0) return;
+        _transparent.Sort(FarthestFirst.Instance);
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginBlendMode(BlendMode.Alpha);
+        Rlgl.DisableDepthMask();
+        foreach (var draw in _transparent) Draw(draw.Mesh, draw.SubMesh, draw.Material, draw.WorldMatrix, shadows && draw.ReceiveShadows, ref stats);
+        Rlgl.EnableDepthMask();
+        Raylib.EndBlendMode();
+        _transparent.Clear();
+    }
+
+    private unsafe void Draw(Mesh mesh, int subMesh, EngineMaterial material, in Matrix4x4 world, bool receiveShadows, ref RenderStats stats)
+    {
+        var chunks = _meshes.Get(mesh, subMesh, _frame);
+        if (chunks is null || chunks.Count == 0) return;
+        var model = RaylibSpace.ModelMatrix(world);
+        _lit.SetUnlit(material.IsUnlit);
+        _lit.SetShadowsOn(receiveShadows);
+        var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
+        map->Color = ToRaylib(material.MainColor);
+        map->Texture = material.MainTexture is { } texture ? _textures.Get(texture) : WhiteTexture();
+
+        // A mirroring matrix flips the winding a second time; cull the other side for it.
+        bool mirrored = world.GetDeterminant() < 0f;
+        if (mirrored) Rlgl.SetCullFace(RlCamera.CullEngineFrontFaces);
+        for (int i = 0; i < chunks.Count; i++)
+        {
+            Raylib.DrawMesh(chunks[i].Mesh, _material, model);
+            stats.DrawCalls++;
+            stats.Triangles += chunks[i].TriangleCount;
+        }
+        if (mirrored) Rlgl.SetCullFace(RlCamera.CullEngineBackFaces);
+    }
+
+    private static Texture2D WhiteTexture() => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
+    private static Vector3 Rgb(EngineColor c) => new(c.R, c.G, c.B);
+
+    private static RlColor ToRaylib(EngineColor c) => new(EngineColor.ToByte(c.R), EngineColor.ToByte(c.G), EngineColor.ToByte(c.B), EngineColor.ToByte(c.A));
+}
