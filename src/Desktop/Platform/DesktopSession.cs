@@ -60,7 +60,7 @@ public sealed class DesktopSession : IDisposable
     }
 
     /// <summary>The spinner the game turns on while it waits.</summary>
-    public ActivityIndicator Activity { get; } = new();
+    public ActivityIndicator Activity => _world.ActivityIndicator;
 
     /// <summary>The 3D renderer (its merging can be switched off, for benchmarks).</summary>
     public SceneRenderer SceneRenderer => _scene;

@@ -47,6 +47,9 @@ public sealed class World : IDisposable
     /// <summary>Facts about the device the game runs on.</summary>
     public IDeviceInfo Device { get; }
 
+    /// <summary>The platform's busy indicator, shown by the host while the game keeps it on.</summary>
+    public ActivityIndicator ActivityIndicator { get; } = new();
+
     /// <summary>The world's random numbers.</summary>
     public GameRandom Random { get; }
 

@@ -1,0 +1,14 @@
+namespace Hitchyard.Game;
+
+/// <summary>
+/// The game's class-wide values (singletons, level flags, the chosen level) outlive scene loads by
+/// design. A new game session, and every game test, starts by clearing them here.
+/// </summary>
+public static class GameClassState
+{
+    /// <summary>Clears every class-wide value of the game.</summary>
+    public static void ResetAll()
+    {
+        GmeObjNotDesScriptt.ResetClassState();
+    }
+}

@@ -1,0 +1,11 @@
+namespace Hitchyard.Game;
+
+/// <summary>Keys of the preferences store that more than one class reads or writes.</summary>
+public static class PrefKeys
+{
+    /// <summary>The device's memory class: 1 for 1024 MB or less, 2 for 2048 MB or less, unset above.</summary>
+    public const string LowerDvc = "LowerDvc";
+
+    /// <summary>The build index of the level scene the shell loads.</summary>
+    public const string LevelLoadDB = "LevelLoadDB";
+}

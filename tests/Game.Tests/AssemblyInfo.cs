@@ -1,0 +1,2 @@
+// Game classes keep class-wide state by design, so game tests run one at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
