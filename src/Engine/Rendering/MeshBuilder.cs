@@ -283,8 +283,10 @@ public sealed class MeshBuilder
             for (int i = 0; i < segments; i++)
             {
                 int a = first + p * row + i;
+                // the stored normals are already transformed, so the facing test must not transform again
                 var outward = _normals[a] + _normals[a + 1] + _normals[a + row] + _normals[a + row + 1];
-                AddQuadFacing(a, a + 1, a + row + 1, a + row, outward);
+                AddTriangleFacingPlaced(a, a + 1, a + row + 1, outward);
+                AddTriangleFacingPlaced(a, a + row + 1, a + row, outward);
             }
         return this;
     }
@@ -306,12 +308,15 @@ public sealed class MeshBuilder
     }
 
     /// <summary>Adds a triangle of vertices already placed, wound so that it faces the (local) outward direction.</summary>
-    private void AddTriangleFacing(int a, int b, int c, Vector3 outwardLocal)
+    private void AddTriangleFacing(int a, int b, int c, Vector3 outwardLocal) =>
+        AddTriangleFacingPlaced(a, b, c, Vector3.TransformNormal(outwardLocal, NormalMatrix(Transform)));
+
+    /// <summary>Adds a triangle wound so that it faces an outward direction given in the mesh's own (transformed) space.</summary>
+    private void AddTriangleFacingPlaced(int a, int b, int c, Vector3 outward)
     {
         var pa = _positions[a];
         var face = Vector3.Cross(_positions[b] - pa, _positions[c] - pa);
         if (face.LengthSquared() < 1e-14f) return; // degenerate (a pole of a sphere)
-        var outward = Vector3.TransformNormal(outwardLocal, NormalMatrix(Transform));
         var indices = Indices();
         indices.Add(a);
         if (Vector3.Dot(face, outward) >= 0f) { indices.Add(b); indices.Add(c); }

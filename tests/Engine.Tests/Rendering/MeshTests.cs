@@ -19,9 +19,27 @@ public class MeshTests
 
     [Theory]
     [MemberData(nameof(Solids))]
-    public void Solids_wind_clockwise_from_outside_with_outward_normals(string solid)
+    public void Solids_wind_clockwise_from_outside_with_outward_normals(string solid) => AssertOutward(Build(solid), solid);
+
+    [Theory]
+    [MemberData(nameof(Solids))]
+    public void Solids_placed_by_a_turning_builder_transform_still_face_outward(string solid)
     {
-        var mesh = Build(solid);
+        var builder = new MeshBuilder { Transform = Matrix4x4.CreateRotationZ(2.1f) * Matrix4x4.CreateRotationY(0.4f) * Matrix4x4.CreateTranslation(3f, 1f, -2f) };
+        var mesh = solid switch
+        {
+            "box" => builder.AddBox(Vector3.Zero, new Vector3(2f, 1f, 3f)).ToMesh(),
+            "cylinder" => builder.AddCylinder(Vector3.Zero, 0.5f, 2f, 12).ToMesh(),
+            "prism" => builder.AddPrism(Vector3.Zero, 6, 1f, 0.5f).ToMesh(),
+            "sphere" => builder.AddSphere(Vector3.Zero, 1f, 12, 8).ToMesh(),
+            "wedge" => builder.AddWedge(Vector3.Zero, new Vector3(1f, 1f, 2f)).ToMesh(),
+            _ => builder.AddWheel(Vector3.Zero, 0.4f, 0.3f, 16).ToMesh(),
+        };
+        AssertOutward(mesh, solid + " turned");
+    }
+
+    private static void AssertOutward(Mesh mesh, string solid)
+    {
         Assert.True(mesh.IsValid, mesh.Problem);
         var v = mesh.Vertices;
         var centre = v.Aggregate(Vector3.Zero, (sum, p) => sum + p) / v.Length; // inside, as every solid is convex
