@@ -263,7 +263,8 @@ public sealed class WheelCollider : Collider
         // Suspension: the spring carries the wheel's share of the weight at the target position.
         float sprung = owner.Mass / Math.Max(1, owner.Wheels.Count);
         float target = _suspensionDistance * (1f - _suspensionSpring.TargetPosition);
-        float compressionSpeed = Vector3.Dot(velocity, _down);
+        // How fast the ground comes up along the suspension: motion across the ground (a pitched car at speed) does not count.
+        float compressionSpeed = -Vector3.Dot(velocity, _normal) / MathF.Max(0.2f, -Vector3.Dot(_down, _normal));
         float spring = sprung * gravity + _suspensionSpring.Spring * (target - _extension);
         float damperLimit = sprung * MathF.Abs(compressionSpeed) / dt; // never reverse the motion in one step
         float damper = Math.Clamp(_suspensionSpring.Damper * compressionSpeed, -damperLimit, damperLimit);

@@ -1,0 +1,325 @@
+using System.Numerics;
+using Hitchyard.Engine;
+
+namespace Hitchyard.Vehicles;
+
+/// <summary>
+/// The chase camera. It moves its own object after every frame. In third person it sits behind its target
+/// at the follow distance and height, looks down at the follow pitch, turns smoothly after the car, can be
+/// orbited by drag within the vertical limits, and pulls in when something solid stands between it and the
+/// target. The other views (wheel, fixed, cinematic, top, hood) each have an enabled flag.
+/// </summary>
+public class VehicleCamera : Behaviour
+{
+    /// <summary>1 looks from behind the target, -1 turns the third-person view round to look from ahead.</summary>
+    public int direction = 1;
+
+    private VehicleController? _car;
+    private VehicleController? _listenedCar;
+    private Camera? _camera;
+    private float _yaw;
+    private float _height;
+    private float _distanceNow;
+    private float _cinematicAngle;
+    private double _lastOrbitTime = double.NegativeInfinity;
+    private bool _snap = true;
+
+    /// <summary>The car whose speed and views the camera uses; setting it re-targets and resets the camera.</summary>
+    public VehicleController? Car
+    {
+        get => _car;
+        set => SetCar(value);
+    }
+
+    /// <summary>What the third-person view follows and looks at; the car's camera target when set with the car.</summary>
+    [field: SerializeField] public Transform? Target { get; set; }
+
+    /// <summary>The current view.</summary>
+    [field: SerializeField] public VehicleCameraMode Mode { get; set; } = VehicleCameraMode.ThirdPerson;
+
+    /// <summary>How far behind the target the third-person view sits, metres.</summary>
+    [field: SerializeField] public float FollowDistance { get; set; } = 7f;
+
+    /// <summary>How far above the target the third-person view sits, metres.</summary>
+    [field: SerializeField] public float FollowHeight { get; set; } = 2.5f;
+
+    /// <summary>How far the third-person view looks down, degrees.</summary>
+    [field: SerializeField] public float FollowPitch { get; set; } = 18f;
+
+    /// <summary>The lowest vertical orbit angle, degrees.</summary>
+    [field: SerializeField] public float MinVerticalOrbit { get; set; } = -15f;
+
+    /// <summary>The highest vertical orbit angle, degrees.</summary>
+    [field: SerializeField] public float MaxVerticalOrbit { get; set; } = 40f;
+
+    /// <summary>The orbit about the vertical axis, degrees; the level turns it before play starts.</summary>
+    [field: SerializeField] public float HorizontalOrbitAngle { get; set; }
+
+    /// <summary>The orbit up (positive) or down, degrees, kept within the vertical limits.</summary>
+    [field: SerializeField] public float VerticalOrbitAngle { get; set; }
+
+    /// <summary>Degrees of orbit per pixel dragged.</summary>
+    [field: SerializeField] public float OrbitSensitivity { get; set; } = 0.25f;
+
+    /// <summary>Seconds after the last drag before the orbit eases back behind a moving car; 0 or less keeps it.</summary>
+    [field: SerializeField] public float OrbitReturnDelay { get; set; } = 2f;
+
+    /// <summary>How quickly the view turns after the car (per second).</summary>
+    [field: SerializeField] public float RotationDamping { get; set; } = 3f;
+
+    /// <summary>How quickly the view rises and falls after the target (per second).</summary>
+    [field: SerializeField] public float HeightDamping { get; set; } = 4f;
+
+    /// <summary>Whether the view turns round when the car's gear changes (looking back while reversing).</summary>
+    [field: SerializeField] public bool TurnWithGear { get; set; } = true;
+
+    /// <summary>Field of view at rest, degrees.</summary>
+    [field: SerializeField] public float BaseFieldOfView { get; set; } = 60f;
+
+    /// <summary>Extra field of view at 150 km/h and above, degrees.</summary>
+    [field: SerializeField] public float SpeedFieldOfView { get; set; } = 12f;
+
+    /// <summary>The camera's size for the occlusion test, metres.</summary>
+    [field: SerializeField] public float CollisionRadius { get; set; } = 0.3f;
+
+    /// <summary>The layers that block the view.</summary>
+    [field: SerializeField] public int CollisionMask { get; set; } = Layers.DefaultRaycastMask;
+
+    /// <summary>Whether the wheel view may be shown.</summary>
+    [field: SerializeField] public bool WheelViewEnabled { get; set; } = true;
+    /// <summary>Whether the fixed view may be shown.</summary>
+    [field: SerializeField] public bool FixedViewEnabled { get; set; } = true;
+    /// <summary>Whether the cinematic view may be shown.</summary>
+    [field: SerializeField] public bool CinematicViewEnabled { get; set; } = true;
+    /// <summary>Whether the top view may be shown.</summary>
+    [field: SerializeField] public bool TopViewEnabled { get; set; } = true;
+    /// <summary>Whether the hood view may be shown.</summary>
+    [field: SerializeField] public bool HoodViewEnabled { get; set; } = true;
+
+    /// <summary>The scene's fixed camera points; the fixed view uses the nearest.</summary>
+    [field: SerializeField] public List<Transform> FixedPoints { get; set; } = new();
+
+    /// <summary>How high the top view hangs, metres.</summary>
+    [field: SerializeField] public float TopHeight { get; set; } = 22f;
+
+    /// <summary>When set, <see cref="ChangeCamera"/> calls it instead of the camera's own cycle (the game's cycle of views).</summary>
+    public Action? ChangeCameraHandler { get; set; }
+
+    /// <summary>True while the last frame's third-person view was pulled in by something in the way.</summary>
+    public bool IsOccluded { get; private set; }
+
+    /// <summary>Raised after the camera takes a car (or lets it go).</summary>
+    public event Action<VehicleCamera>? CarChanged;
+
+    /// <summary>Takes a car: follows its camera target, turns with its gear, and resets.</summary>
+    public void SetCar(VehicleController? car)
+    {
+        if (_listenedCar != null) _listenedCar.DirectionChanged -= OnGearChanged;
+        _listenedCar = null;
+        _car = car;
+        if (car != null)
+        {
+            Target = car.FollowTarget;
+            car.DirectionChanged += OnGearChanged;
+            _listenedCar = car;
+        }
+        ResetCamera();
+        CarChanged?.Invoke(this);
+    }
+
+    /// <summary>The game's hook or, without one, <see cref="NextMode"/>.</summary>
+    public void ChangeCamera()
+    {
+        if (ChangeCameraHandler != null) ChangeCameraHandler();
+        else NextMode();
+    }
+
+    /// <summary>Moves on to the next view that is enabled and can be shown now, wrapping to third person.</summary>
+    public void NextMode()
+    {
+        int count = Enum.GetValues<VehicleCameraMode>().Length;
+        for (int step = 1; step <= count; step++)
+        {
+            var mode = (VehicleCameraMode)(((int)Mode + step) % count);
+            if (!CanShow(mode)) continue;
+            SetMode(mode);
+            return;
+        }
+    }
+
+    /// <summary>Switches to a view; the next frame places the camera there without smoothing.</summary>
+    public void SetMode(VehicleCameraMode mode)
+    {
+        Mode = mode;
+        _snap = true;
+    }
+
+    /// <summary>True when a view is enabled and has what it needs (a car for the wheel and hood views, fixed points for the fixed view).</summary>
+    public bool CanShow(VehicleCameraMode mode) => mode switch
+    {
+        VehicleCameraMode.ThirdPerson => true,
+        VehicleCameraMode.Wheel => WheelViewEnabled && _car != null,
+        VehicleCameraMode.Fixed => FixedViewEnabled && FixedPoints.Count > 0,
+        VehicleCameraMode.Cinematic => CinematicViewEnabled,
+        VehicleCameraMode.Top => TopViewEnabled,
+        VehicleCameraMode.Hood => HoodViewEnabled && _car != null,
+        _ => false,
+    };
+
+    /// <summary>Orbit angles back to 0; the next frame places the camera behind the target at once.</summary>
+    public void ResetCamera()
+    {
+        HorizontalOrbitAngle = 0f;
+        VerticalOrbitAngle = 0f;
+        _lastOrbitTime = double.NegativeInfinity;
+        _snap = true;
+    }
+
+    /// <summary>Orbits the third-person view by a drag (pixels): sideways turns it, up raises it.</summary>
+    public void Orbit(System.Numerics.Vector2 dragDelta)
+    {
+        if (!float.IsFinite(dragDelta.X) || !float.IsFinite(dragDelta.Y)) return;
+        HorizontalOrbitAngle = MathX.Repeat(HorizontalOrbitAngle + dragDelta.X * OrbitSensitivity + 180f, 360f) - 180f;
+        VerticalOrbitAngle += dragDelta.Y * OrbitSensitivity;
+        ClampOrbit();
+        _lastOrbitTime = World.Time.UnscaledElapsedTime;
+    }
+
+    /// <inheritdoc />
+    protected override void OnStart()
+    {
+        _camera = GetComponent<Camera>();
+        if (_car == null && Target == null) SetCar(World.FindObjectOfType<VehicleController>());
+    }
+
+    /// <inheritdoc />
+    protected override void OnDestroy()
+    {
+        if (_listenedCar != null) _listenedCar.DirectionChanged -= OnGearChanged;
+    }
+
+    /// <inheritdoc />
+    protected override void OnLateUpdate()
+    {
+        var target = Target != null && !Target.IsDestroyed ? Target : null;
+        if (target == null) return;
+        float dt = Time.DeltaTime;
+        if (!CanShow(Mode)) Mode = VehicleCameraMode.ThirdPerson;
+        switch (Mode)
+        {
+            case VehicleCameraMode.Wheel: Mounted(_car!.WheelCameraPoint, new Vector3(_car.LocalBounds.Max.X + 0.12f, 0.55f, _car.LocalBounds.Center.Z + _car.LocalBounds.Extents.Z * 0.5f)); break;
+            case VehicleCameraMode.Hood: Mounted(_car!.HoodCameraPoint, new Vector3(0f, _car.LocalBounds.Max.Y + 0.1f, _car.LocalBounds.Center.Z + _car.LocalBounds.Extents.Z * 0.2f)); break;
+            case VehicleCameraMode.Fixed: FixedView(target); break;
+            case VehicleCameraMode.Cinematic: CinematicView(target, dt); break;
+            case VehicleCameraMode.Top: TopView(target); break;
+            default: ThirdPerson(target, dt); break;
+        }
+        UpdateFieldOfView();
+        _snap = false;
+    }
+
+    private void ThirdPerson(Transform target, float dt)
+    {
+        ClampOrbit();
+        ReturnOrbit(dt);
+        var heading = MathX.Heading(Flat((_car?.Transform ?? target).Forward));
+        float wanted = heading + (direction == 1 ? 0f : 180f);
+        float wantedHeight = target.Position.Y + FollowHeight;
+        if (_snap)
+        {
+            _yaw = wanted;
+            _height = wantedHeight;
+            _distanceNow = FollowDistance;
+        }
+        else
+        {
+            _yaw = MathX.LerpAngle(_yaw, wanted, RotationDamping * dt);
+            _height = MathX.Lerp(_height, wantedHeight, HeightDamping * dt);
+        }
+
+        float yaw = _yaw + HorizontalOrbitAngle;
+        var yawRotation = MathX.Euler(0f, yaw, 0f);
+        var offset = new Vector3(0f, _height - target.Position.Y, -MathF.Max(0.5f, FollowDistance));
+        var orbit = MathX.AngleAxis(VerticalOrbitAngle, Vector3.Transform(Vector3.UnitX, yawRotation));
+        var wantedOffset = Vector3.Transform(Vector3.Transform(offset, yawRotation), orbit);
+        var rotation = MathX.Euler(Math.Clamp(FollowPitch + VerticalOrbitAngle, -80f, 89f), yaw, 0f);
+        Place(target.Position, wantedOffset, rotation, dt);
+    }
+
+    private void CinematicView(Transform target, float dt)
+    {
+        _cinematicAngle = _snap ? MathX.Heading(Flat(target.Forward)) + 150f : _cinematicAngle + 10f * dt;
+        var offset = Vector3.Transform(new Vector3(0f, 1.2f, -9f), MathX.Euler(0f, _cinematicAngle, 0f));
+        var look = MathX.LookRotation(-offset);
+        Place(target.Position, offset, look, dt);
+    }
+
+    private void TopView(Transform target)
+    {
+        float heading = MathX.Heading(Flat((_car?.Transform ?? target).Forward));
+        Transform.SetPositionAndRotation(target.Position + new Vector3(0f, TopHeight, 0f), MathX.Euler(90f, heading, 0f));
+    }
+
+    private void FixedView(Transform target)
+    {
+        Transform? nearest = null;
+        float best = float.PositiveInfinity;
+        foreach (var point in FixedPoints)
+        {
+            if (point == null || point.IsDestroyed) continue;
+            float d = Vector3.DistanceSquared(point.Position, target.Position);
+            if (d < best) { best = d; nearest = point; }
+        }
+        if (nearest == null) return;
+        Transform.Position = nearest.Position;
+        Transform.LookAt(target.Position);
+    }
+
+    private void Mounted(Transform? point, Vector3 fallbackLocal)
+    {
+        var car = _car!.Transform;
+        var position = point != null && !point.IsDestroyed ? point.Position : car.TransformPoint(fallbackLocal);
+        Transform.SetPositionAndRotation(position, car.Rotation);
+    }
+
+    /// <summary>Puts the camera at the wanted offset from the pivot, pulled in at once by anything in the way and eased back out.</summary>
+    private void Place(Vector3 pivot, Vector3 wantedOffset, Quaternion rotation, float dt)
+    {
+        float wanted = wantedOffset.Length();
+        var direction = wanted > 1e-4f ? wantedOffset / wanted : -Vector3.UnitZ;
+        float clear = CameraOcclusion.ClearDistance(World.GetPhysics(), pivot, direction, wanted, MathF.Max(0.01f, CollisionRadius), CollisionMask,
+            _car?.Transform, _car);
+        IsOccluded = clear < wanted - 1e-3f;
+        _distanceNow = _snap || clear < _distanceNow ? clear : MathX.MoveTowards(_distanceNow, clear, MathF.Max(2f, wanted) * dt);
+        Transform.SetPositionAndRotation(pivot + direction * _distanceNow, rotation);
+    }
+
+    private void ReturnOrbit(float dt)
+    {
+        if (OrbitReturnDelay <= 0f || _car == null || _car.CurrentSpeed < 5f) return;
+        if (World.Time.UnscaledElapsedTime - _lastOrbitTime < OrbitReturnDelay) return;
+        HorizontalOrbitAngle = MathX.MoveTowards(HorizontalOrbitAngle, 0f, 90f * dt);
+        VerticalOrbitAngle = MathX.MoveTowards(VerticalOrbitAngle, Math.Clamp(0f, MinVerticalOrbit, MathF.Max(MinVerticalOrbit, MaxVerticalOrbit)), 45f * dt);
+    }
+
+    private void ClampOrbit()
+    {
+        float max = MathF.Max(MinVerticalOrbit, MaxVerticalOrbit);
+        VerticalOrbitAngle = float.IsFinite(VerticalOrbitAngle) ? Math.Clamp(VerticalOrbitAngle, MinVerticalOrbit, max) : 0f;
+        if (!float.IsFinite(HorizontalOrbitAngle)) HorizontalOrbitAngle = 0f;
+    }
+
+    private void UpdateFieldOfView()
+    {
+        if (_camera == null || _camera.IsDestroyed) return;
+        float speed = _car?.CurrentSpeed ?? 0f;
+        _camera.FieldOfView = BaseFieldOfView + SpeedFieldOfView * MathX.Clamp01(speed / 150f);
+    }
+
+    private void OnGearChanged(VehicleController car)
+    {
+        if (TurnWithGear) direction = car.Direction == DrivingDirection.Forward ? 1 : -1;
+    }
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+}

@@ -1,0 +1,177 @@
+using System.Numerics;
+using Hitchyard.Engine;
+using Hitchyard.Testing;
+
+namespace Hitchyard.Vehicles.Tests;
+
+public class CameraTests
+{
+    private static (DrivingScene scene, VehicleCamera camera) Load(bool trailer = false, Action<Scene, VehicleController>? extra = null)
+    {
+        VehicleCamera? camera = null;
+        var scene = DrivingScene.Load(trailer, (s, car) =>
+        {
+            extra?.Invoke(s, car);
+            var view = s.CreateObject("MainCamera");
+            view.AddComponent<Camera>();
+            camera = view.AddComponent<VehicleCamera>();
+        });
+        return (scene, camera!);
+    }
+
+    private static bool InsideBox(Vector3 point, GameObject box)
+    {
+        var collider = box.GetComponent<BoxCollider>()!;
+        var local = box.Transform.InverseTransformPoint(point) - collider.Center;
+        var half = collider.Size * 0.5f;
+        return MathF.Abs(local.X) < half.X && MathF.Abs(local.Y) < half.Y && MathF.Abs(local.Z) < half.Z;
+    }
+
+    [Fact]
+    public void The_chase_camera_stays_behind_its_target_through_a_drive()
+    {
+        var (scene, camera) = Load(trailer: true);
+        using var running = scene;
+        Assert.Same(scene.Car, camera.Car);
+        Assert.Same(scene.Car.CameraTarget, camera.Target);
+
+        float worstBehind = -1f, worstDistance = 0f;
+        for (int i = 0; i < 400; i++)
+        {
+            scene.Drive(new VehicleInput { Throttle = 0.6f, Steer = i > 150 ? 0.6f : 0f }, 0.02f);
+            var target = camera.Target!.Position;
+            var back = camera.Transform.Position - target;
+            var forward = scene.CarTransform.Forward;
+            float behind = Vector3.Dot(Vector3.Normalize(new Vector3(back.X, 0f, back.Z)), Vector3.Normalize(new Vector3(forward.X, 0f, forward.Z)));
+            worstBehind = MathF.Max(worstBehind, behind);
+            worstDistance = MathF.Max(worstDistance, MathF.Abs(new Vector2(back.X, back.Z).Length() - camera.FollowDistance));
+        }
+        Assert.True(worstBehind < -0.7f, $"the camera swung to {worstBehind} of straight behind");
+        Assert.True(worstDistance < 0.5f, $"the distance wandered by {worstDistance}");
+        Assert.False(camera.IsOccluded, "the car's own trailer never blocks the view");
+        var look = MathX.Forward(camera.Transform.Rotation);
+        Assert.True(look.Y < -0.2f, "looking down at the car");
+    }
+
+    [Fact]
+    public void The_camera_pulls_in_rather_than_enter_a_wall_behind_or_beside_the_car()
+    {
+        GameObject? back = null, side = null;
+        var (scene, camera) = Load(extra: (s, car) =>
+        {
+            back = TestVehicles.Wall(s, "BackWall", new Vector3(0f, 2f, -6f), new Vector3(10f, 4f, 1f));
+            side = TestVehicles.Wall(s, "SideWall", new Vector3(-4f, 2f, 10f), new Vector3(1f, 4f, 20f));
+        });
+        using var running = scene;
+        scene.Run(0.2f);
+        Assert.True(camera.IsOccluded);
+        Assert.False(InsideBox(camera.Transform.Position, back!));
+        Assert.True(camera.Transform.Position.Z > -5.5f - camera.CollisionRadius + 0.01f, $"camera at {camera.Transform.Position}");
+        Assert.True(camera.Transform.Position.Z < scene.CarTransform.Position.Z, "still behind the car");
+
+        // Orbit round towards the side wall: the camera slides along it, never into it.
+        for (int i = 0; i < 60; i++)
+        {
+            camera.HorizontalOrbitAngle = 90f + i * 0.5f;
+            scene.Run(0.02f);
+            Assert.False(InsideBox(camera.Transform.Position, side!), $"inside the wall at {camera.Transform.Position}");
+            Assert.True(camera.Transform.Position.X > -3.5f - camera.CollisionRadius + 0.01f);
+        }
+
+        // Clear of walls the camera eases back out to its distance.
+        camera.ResetCamera();
+        scene.Drive(DrivingScene.Gas(), 4f);
+        scene.Run(1f);
+        Assert.False(camera.IsOccluded);
+        var offset = camera.Transform.Position - camera.Target!.Position;
+        Assert.Equal(camera.FollowDistance, new Vector2(offset.X, offset.Z).Length(), 0.2f);
+    }
+
+    [Fact]
+    public void The_view_turns_round_with_the_gear_and_with_its_direction()
+    {
+        var (scene, camera) = Load();
+        using var running = scene;
+        Assert.True(camera.Transform.Position.Z < 0f);
+        scene.Drive(DrivingScene.Back(), 2f);
+        Assert.Equal(-1, camera.direction);
+        scene.Run(2f);
+        Assert.True(camera.Transform.Position.Z > scene.CarTransform.Position.Z, "reversing, the view looks from ahead");
+
+        camera.TurnWithGear = false;
+        camera.direction = 1;
+        scene.Drive(DrivingScene.Gas(), 2f);
+        scene.Run(2f);
+        Assert.True(camera.Transform.Position.Z < scene.CarTransform.Position.Z);
+    }
+
+    [Fact]
+    public void The_view_cycle_skips_views_that_are_off_or_cannot_show_and_can_be_replaced()
+    {
+        var (scene, camera) = Load();
+        using var running = scene;
+        var seen = new List<VehicleCameraMode>();
+        camera.FixedViewEnabled = true; // but the scene has no fixed points
+        camera.CinematicViewEnabled = false;
+        for (int i = 0; i < 4; i++)
+        {
+            camera.ChangeCamera();
+            scene.Host.Step();
+            seen.Add(camera.Mode);
+        }
+        Assert.Equal([VehicleCameraMode.Wheel, VehicleCameraMode.Top, VehicleCameraMode.Hood, VehicleCameraMode.ThirdPerson], seen);
+
+        camera.SetMode(VehicleCameraMode.Top);
+        scene.Host.Step();
+        Assert.Equal(camera.TopHeight, camera.Transform.Position.Y - camera.Target!.Position.Y, 0.01f);
+
+        int calls = 0;
+        camera.ChangeCameraHandler = () => calls++;
+        camera.ChangeCamera();
+        Assert.Equal(1, calls);
+        Assert.Equal(VehicleCameraMode.Top, camera.Mode);
+    }
+
+    [Fact]
+    public void Dragging_the_pad_orbits_the_camera_within_its_limits_and_tells_the_game()
+    {
+        var (scene, camera) = Load(extra: (s, car) => TestControls.Build(s, car));
+        using var running = scene;
+        var pad = scene.World.Find("Canvas/DragPad")!.GetComponent<VehicleDragPad>()!;
+        int drags = 0;
+        pad.Dragged += _ => drags++;
+
+        scene.Host.Drag(new Vector2(900f, 500f), new Vector2(1100f, 900f), steps: 4);
+        Assert.True(drags >= 4);
+        Assert.Equal(200f * camera.OrbitSensitivity, camera.HorizontalOrbitAngle, 0.5f);
+        Assert.Equal(camera.MaxVerticalOrbit, camera.VerticalOrbitAngle); // 400 px up is past the limit
+        Assert.False(pad.IsPressed);
+
+        camera.ResetCamera();
+        Assert.Equal(0f, camera.HorizontalOrbitAngle);
+        Assert.Equal(0f, camera.VerticalOrbitAngle);
+    }
+
+    [Fact]
+    public void The_camera_config_measures_the_car_or_keeps_the_values_given()
+    {
+        VehicleCameraConfig? automatic = null, manual = null;
+        var (scene, camera) = Load(extra: (s, car) =>
+        {
+            automatic = car.GameObject.AddComponent<VehicleCameraConfig>();
+            var other = TestVehicles.BuildCar(s, new Vector3(10f, 0f, 0f), name: "Other");
+            manual = other.GameObject.AddComponent<VehicleCameraConfig>();
+            manual.Automatic = false;
+            manual.Distance = 9.64f;
+            manual.Height = 3.18f;
+        });
+        using var running = scene;
+        Assert.InRange(automatic!.Distance, 7f, 8.5f);
+        Assert.InRange(automatic.Height, 2.2f, 3f);
+        Assert.Equal(9.64f, manual!.Distance);
+        Assert.Equal(3.18f, manual.Height);
+        manual.ApplyTo(camera);
+        Assert.Equal(9.64f, camera.FollowDistance);
+        Assert.Equal(3.18f, camera.FollowHeight);
+    }
+}
