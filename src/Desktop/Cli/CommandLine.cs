@@ -58,9 +58,15 @@ public static class CommandLine
             CustomParser = r => ParseWith<ScreenPoint>(r, ScreenPoint.TryParse),
         };
 
+        var checkScene = new Option<bool>("--check-scene")
+        {
+            Hidden = true,
+            Description = "Show the desktop's own check scene instead of the game.",
+        };
+
         var root = new RootCommand("Hitchyard: park a car and its trailer without touching anything.")
         {
-            fullscreen, windowed, size, dataDir, level, screenshot, after, frames, scriptClick,
+            fullscreen, windowed, size, dataDir, level, screenshot, after, frames, scriptClick, checkScene,
         };
         // Only rules between options here: each value is checked by its own parser, and reading a
         // value that failed to parse would throw.
@@ -86,6 +92,7 @@ public static class CommandLine
                 ScreenshotDelaySeconds = r.GetValue(after) ?? DefaultScreenshotDelay,
                 FrameLimit = r.GetValue(frames),
                 ScriptedClick = r.GetValue(scriptClick),
+                CheckScene = r.GetValue(checkScene),
             };
             return ExitCodes.Ok;
         });

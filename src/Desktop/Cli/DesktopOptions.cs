@@ -26,4 +26,7 @@ public sealed record DesktopOptions
 
     /// <summary>A developer aid: a pointer click at this window point once the scene is up.</summary>
     public ScreenPoint? ScriptedClick { get; init; }
+
+    /// <summary>A developer aid: show the desktop's check scene instead of the game.</summary>
+    public bool CheckScene { get; init; }
 }

@@ -57,7 +57,7 @@ public static class DesktopApp
         }
         log.Log($"Window: {window.Width}x{window.Height}{(window.IsFullscreen ? ", fullscreen" : "")}.");
 
-        var scenes = SceneCatalog.Load(log);
+        var scenes = options.CheckScene ? CheckScene.AsSceneSet() : SceneCatalog.Load(log);
         var store = PreferencesStore.Open(paths.DataDirectory, log);
         int exitCode;
         using (var world = new World(new WorldOptions { Scenes = scenes.BuildList, Preferences = store, Log = log }))

@@ -2,7 +2,7 @@ using Hitchyard.Engine;
 
 namespace Hitchyard.Desktop.Scenes;
 
-/// <summary>Where the desktop gets its scenes from: the game's build list once it exists, else the built-in check scene.</summary>
+/// <summary>Where the desktop gets its scenes from: the game's build list, else the built-in check scene.</summary>
 public static class SceneCatalog
 {
     /// <summary>The scene index of the level shell, which loads the level named by "LevelLoadDB".</summary>
@@ -12,12 +12,10 @@ public static class SceneCatalog
     public static SceneSet Load(DebugLog log)
     {
         var game = GameScenes();
-        if (game is { Count: > 0 }) return new SceneSet(game, StartIndex: 0, LevelShellIndex, IsCheckScene: false);
+        if (game is { Count: > 0 }) return new SceneSet(game, Content.Scenes.GameScenes.StartIndex, LevelShellIndex, IsCheckScene: false);
         log.Log("Scenes: the game provides no scenes yet; showing the check scene.");
         return CheckScene.AsSceneSet();
     }
 
-    // The game's content plugs in here: return its build list (for example GameScenes.Build()) and
-    // set the start index above to its first scene.
-    private static SceneBuildList? GameScenes() => null;
+    private static SceneBuildList? GameScenes() => Content.Scenes.GameScenes.Build();
 }

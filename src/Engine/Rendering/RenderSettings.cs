@@ -21,6 +21,17 @@ public sealed class RenderSettings
     /// <summary>The light that reaches every surface from all around.</summary>
     public Color AmbientColor { get; set; } = new(0.4f, 0.42f, 0.46f);
 
+    /// <summary>Takes over another scene's sky, fog and ambient light (a scene added on top of the active one).</summary>
+    public void CopyFrom(RenderSettings other)
+    {
+        Skybox = other.Skybox;
+        FogEnabled = other.FogEnabled;
+        FogColor = other.FogColor;
+        FogStart = other.FogStart;
+        FogEnd = other.FogEnd;
+        AmbientColor = other.AmbientColor;
+    }
+
     /// <summary>How much fog covers a point at a distance: 0 before the start, 1 after the end.</summary>
     public float FogFactor(float distance)
     {

@@ -15,11 +15,11 @@ public sealed class WindowRunTests
     public void A_click_on_the_button_reaches_its_listener_and_a_click_beside_it_does_not()
     {
         var button = _layout.Result.Rects["Button"];
-        var onIt = DesktopProgram.RunUnderXvfb(DesktopProgram.NewHome(), ["--frames", "20", "--script-click", $"{button.MidX},{button.MidY}"]);
+        var onIt = DesktopProgram.RunUnderXvfb(DesktopProgram.NewHome(), ["--check-scene", "--frames", "20", "--script-click", $"{button.MidX},{button.MidY}"]);
         Assert.Equal(0, onIt.ExitCode);
         Assert.Contains("Check scene: button clicked", onIt.Log);
 
-        var beside = DesktopProgram.RunUnderXvfb(DesktopProgram.NewHome(), ["--frames", "20", "--script-click", $"{button.Left - 60},{button.MidY}"]);
+        var beside = DesktopProgram.RunUnderXvfb(DesktopProgram.NewHome(), ["--check-scene", "--frames", "20", "--script-click", $"{button.Left - 60},{button.MidY}"]);
         Assert.Equal(0, beside.ExitCode);
         Assert.DoesNotContain("button clicked", beside.Log);
     }
@@ -58,7 +58,7 @@ public sealed class WindowRunTests
         card.StartRecording();
         var button = _layout.Result.Rects["Button"];
         // Enough frames after the click for the sound to pass the server's buffer before the game closes its stream.
-        var run = DesktopProgram.RunUnderXvfb(home, ["--frames", "150", "--script-click", $"{button.MidX},{button.MidY}"],
+        var run = DesktopProgram.RunUnderXvfb(home, ["--check-scene", "--frames", "150", "--script-click", $"{button.MidX},{button.MidY}"],
             env => env["PULSE_SERVER"] = "unix:" + card.Socket);
         double peak = card.StopRecordingAndMeasurePeak();
 

@@ -27,7 +27,7 @@ public sealed class CheckSceneRun : IDisposable
     {
         string home = DesktopProgram.NewHome();
         string png = Path.Combine(home, "check.png");
-        var run = DesktopProgram.RunUnderXvfb(home, ["--screenshot", png, "--after", "1"]);
+        var run = DesktopProgram.RunUnderXvfb(home, ["--check-scene", "--screenshot", png, "--after", "1"]);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Stderr}\n{run.Log}");
         var image = SKBitmap.Decode(png) ?? throw new InvalidDataException($"{png} is not a PNG.");
         var (rects, points) = ParseLayout(run.Log);

@@ -1,0 +1,24 @@
+namespace Hitchyard.Content.Cars;
+
+/// <summary>The one place where the game's own components join every car template.</summary>
+public static class CarTemplateHooks
+{
+    /// <summary>
+    /// Adds the game's components to a freshly built template; runs once per template, before any clone.
+    /// Empty until those components exist. What goes here:
+    /// <list type="bullet">
+    /// <item>on <see cref="CarTemplateParts.Car"/>: the player controller; the trailer activation, with its
+    /// trailer object = <see cref="CarTemplateParts.Trailer"/>, camera target points
+    /// <see cref="CarTemplateParts.CameraTargetCar"/> and <see cref="CarTemplateParts.CameraTargetTrailer"/>
+    /// and the template's hitch window; the driving rules (double-line warning);</item>
+    /// <item>on the body renderer's object (<see cref="CarTemplateParts.BodyRenderer"/>): the paint applier, body material 0;</item>
+    /// <item>on <see cref="CarTemplateParts.Flag"/>: the flag design applier, with <see cref="CarTemplateParts.FlagCloth"/> as its renderer;</item>
+    /// <item>on <see cref="CarTemplateParts.Trailer"/>: the trailer crash detector and the trailer's rewind recorder.</item>
+    /// </list>
+    /// The car's own rewind recorder and crash detector are added to the clone when the level spawns it.
+    /// </summary>
+    public static void AddGameComponents(CarTemplateParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+    }
+}

@@ -1,0 +1,41 @@
+using Hitchyard.Content.Levels;
+using Hitchyard.Engine;
+using Hitchyard.Game;
+
+namespace Hitchyard.Content.Scenes;
+
+/// <summary>
+/// The game's build list: 0 splash, 1 menu, 2 level shell, the levels that have data files at their
+/// scene indices, and a plain "not built yet" screen at every other index up to 93.
+/// </summary>
+public static class GameScenes
+{
+    /// <summary>The scene the game starts in.</summary>
+    public const int StartIndex = SceneIndex.Splash;
+
+    /// <summary>Builds the list. One kit and one level catalogue serve every load of every scene.</summary>
+    public static SceneBuildList Build(ContentKit? kit = null)
+    {
+        kit ??= new ContentKit();
+        var catalog = new LevelCatalog();
+        var levels = new LevelSceneBuilder(kit, new LevelBuilder(catalog));
+        var list = new SceneBuildList()
+            .Add(SceneIndex.Splash, "Splash", SplashSceneBuilder.Build)
+            .Add(SceneIndex.Menu, "Menu", scene => LevelPickerSceneBuilder.Build(scene, LevelNames(catalog)))
+            .Add(SceneIndex.Shell, "LevelShell", ShellSceneBuilder.Build);
+
+        for (int index = SceneIndex.FirstBeginnerLevel; index <= SceneIndex.Last; index++)
+        {
+            int sceneIndex = index;
+            if (catalog.Contains(sceneIndex)) list.Add(sceneIndex, $"Level{sceneIndex}", scene => levels.Build(scene, sceneIndex));
+            else list.Add(sceneIndex, $"NotBuilt{sceneIndex}", scene => NotBuiltSceneBuilder.Build(scene, sceneIndex));
+        }
+        return list;
+    }
+
+    /// <summary>The built levels with the names the player sees: "Level N" in beginner mode, "Expert N" in expert mode.</summary>
+    public static IReadOnlyList<(int SceneIndex, string Name)> LevelNames(LevelCatalog catalog) =>
+        catalog.SceneIndices
+            .Select(i => (i, i >= SceneIndex.FirstExpertLevel ? $"Expert {i - 53}" : $"Level {i - 2}"))
+            .ToArray();
+}

@@ -1,0 +1,16 @@
+using Hitchyard.Engine;
+using Hitchyard.Game;
+
+namespace Hitchyard.Content.Scenes;
+
+/// <summary>Scene 2: the level shell. It shows a plain screen for the second before the level comes in on top.</summary>
+public static class ShellSceneBuilder
+{
+    /// <summary>Builds the shell.</summary>
+    public static void Build(Scene scene)
+    {
+        // The level's own camera draws over this one once the level is in.
+        SceneLook.PlainCamera(scene, new Color(0.05f, 0.07f, 0.11f), depth: -10f).GameObject.Name = "ShellCamera";
+        scene.CreateObject("LevelLoader").AddComponent<LevelLoaderScript>();
+    }
+}

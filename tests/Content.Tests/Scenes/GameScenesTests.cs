@@ -1,0 +1,104 @@
+using Hitchyard.Content.Levels;
+using Hitchyard.Content.Scenes;
+using Hitchyard.Engine;
+using Hitchyard.Game;
+using Hitchyard.Testing;
+using Hitchyard.Vehicles;
+
+namespace Hitchyard.Content.Tests.Scenes;
+
+public class GameScenesTests
+{
+    private static readonly ContentKit Kit = new();
+
+    public static TheoryData<int> FirstLevels => new() { 3, 4, 5, 6, 7, 39, 54 };
+
+    private static TestHost HostAtLevel(int sceneIndex)
+    {
+        GameClassState.ResetAll();
+        var host = new TestHost(GameScenes.Build(Kit));
+        host.Preferences.SetInt(PrefKeys.LevelLoadDB, sceneIndex);
+        host.LoadScene(SceneIndex.Shell);
+        Assert.True(host.RunUntil(() => host.World.FindObjectOfType<LevelPreview>()?.PlayerCar != null, 200), $"level {sceneIndex} did not start");
+        return host;
+    }
+
+    [Fact]
+    public void Every_index_from_0_to_93_is_in_the_build_list_and_unbuilt_ones_say_so()
+    {
+        var list = GameScenes.Build(Kit);
+        for (int i = 0; i <= SceneIndex.Last; i++) Assert.True(list.Contains(i), $"scene {i} is missing");
+
+        using var host = new TestHost(list);
+        host.LoadScene(40);
+        host.Step();
+        Assert.Equal("Scene 40 is not built yet", host.World.Find("NotBuiltCanvas/Message")!.GetComponent<Text>()!.Content);
+    }
+
+    [Fact]
+    public void The_splash_leads_to_the_menu_whose_buttons_start_levels_through_the_shell()
+    {
+        GameClassState.ResetAll();
+        using var host = new TestHost(GameScenes.Build(Kit));
+        host.LoadScene(SceneIndex.Splash);
+        Assert.True(host.RunUntil(() => host.World.Scenes.ActiveScene?.BuildIndex == SceneIndex.Menu, 200));
+        host.Step();
+        host.ClickPath("MenuCanvas/Level6");
+        Assert.True(host.RunUntil(() => host.World.Scenes.GetSceneByBuildIndex(6) != null, 200));
+        Assert.Equal(6, host.Preferences.GetInt(PrefKeys.LevelLoadDB));
+        Assert.Equal(SceneIndex.Shell, host.World.Scenes.ActiveScene!.BuildIndex);
+    }
+
+    [Theory]
+    [MemberData(nameof(FirstLevels))]
+    public void A_first_level_spawns_the_car_at_its_spawn_point_with_the_hud_and_the_slot(int sceneIndex)
+    {
+        using var host = HostAtLevel(sceneIndex);
+        var preview = host.World.FindObjectOfType<LevelPreview>()!;
+        var car = preview.PlayerCar!;
+        Assert.Equal("1Car25(Clone)", car.Name);
+        Assert.True(System.Numerics.Vector3.Distance(preview.spawnPoint!.Position, car.Transform.Position) < 0.5f);
+        Assert.NotNull(host.World.Find("VehicleCanvas"));
+        Assert.NotNull(host.World.FindWithTag("Parking1"));
+        Assert.NotNull(host.World.FindWithTag("Parking2"));
+        Assert.Same(car.GetComponent<VehicleController>(), host.World.FindObjectOfType<VehicleCamera>()!.Car);
+        Assert.NotEmpty(preview.solutionPath);
+    }
+
+    [Theory]
+    [MemberData(nameof(FirstLevels))]
+    public void The_autopilot_drives_each_first_level_solution_without_touching_an_obstacle(int sceneIndex)
+    {
+        using var host = HostAtLevel(sceneIndex);
+        var preview = host.World.FindObjectOfType<LevelPreview>()!;
+        var car = preview.PlayerCar!;
+        var hits = car.AddComponent<ObstacleHits>();
+        var trailer = car.Transform.Find("Trailer");
+        if (trailer != null && trailer.GameObject.ActiveInHierarchy) trailer.GameObject.AddComponent<ObstacleHits>().Into = hits.Hits;
+
+        var autopilot = car.AddComponent<VehicleAutopilot>();
+        autopilot.Car = car.GetComponent<VehicleController>();
+        host.Step(30); // settle on the suspension first
+        autopilot.Drive(preview.solutionPath);
+        Assert.True(host.RunUntil(() => autopilot.IsFinished, 60 * 120), $"level {sceneIndex}: the autopilot did not finish");
+        Assert.Empty(hits.Hits);
+
+        // the car parks in scenes 3 to 5 and from 54 on, the trailer everywhere else
+        var parked = sceneIndex is <= 5 or >= SceneIndex.FirstExpertLevel ? car.Transform : trailer!;
+        var slot = (host.World.FindWithTag("Parking1")!.Transform.Position + host.World.FindWithTag("Parking2")!.Transform.Position) / 2f;
+        var offset = parked.Position - slot;
+        Assert.True(MathF.Sqrt(offset.X * offset.X + offset.Z * offset.Z) < 1.5f, $"level {sceneIndex}: {parked.Name} ended {offset} from the slot");
+    }
+
+    /// <summary>Notes the obstacles its body runs into.</summary>
+    private sealed class ObstacleHits : Behaviour
+    {
+        public List<string> Hits = new();
+        public List<string>? Into;
+
+        protected override void OnCollisionEnter(Collision collision)
+        {
+            if (collision.GameObject.CompareTag("Obstacle")) (Into ?? Hits).Add(collision.GameObject.Name);
+        }
+    }
+}

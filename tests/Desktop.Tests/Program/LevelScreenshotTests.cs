@@ -1,0 +1,49 @@
+using Hitchyard.Desktop.Tests.Support;
+using SkiaSharp;
+
+namespace Hitchyard.Desktop.Tests.Program;
+
+/// <summary>The first levels played from the command line and read back from a screenshot.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class LevelScreenshotTests
+{
+    [XvfbFact]
+    public void Each_first_level_shows_the_car_the_slot_and_the_hud()
+    {
+        foreach (int level in new[] { 3, 4, 5, 6, 7, 39, 54 })
+        {
+            string home = DesktopProgram.NewHome();
+            string png = Path.Combine(home, $"level{level}.png");
+            var run = DesktopProgram.RunUnderXvfb(home, ["--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", png, "--after", "3"]);
+            Assert.True(run.ExitCode == 0, $"level {level}: exit {run.ExitCode}\n{run.Stderr}\n{run.Log}");
+            using var image = SKBitmap.Decode(png);
+            Assert.True(Pixels.DistinctColors(image) > 200, $"level {level}: the picture looks blank");
+
+            // The first car is red; the chase camera keeps it in the middle of the lower half.
+            int car = Count(image, new SKRectI(440, 280, 840, 600), c => c.Red > c.Green + 60 && c.Red > c.Blue + 60);
+            Assert.True(car > 8000, $"level {level}: only {car} car-coloured pixels in the middle");
+
+            // The slot marker's green-blue stands out from grass (yellow-green) and asphalt (grey).
+            // Level 5 starts in reverse with the slot behind the car, and the slots of 7 and 39 lie
+            // round a corner, so only the levels that face their slot are checked for it.
+            int slot = Count(image, new SKRectI(0, 110, 1000, 460), c => c.Green > c.Red + 35 && c.Blue > c.Red + 15 && c.Blue < c.Green);
+            bool facesSlot = level is 3 or 4 or 6 or 54;
+            Assert.True(!facesSlot || slot > 15, $"level {level}: only {slot} slot-coloured pixels in view");
+
+            // The pause button: a dark see-through plate with a light glyph, top left.
+            var plate = Pixels.Mean(image, 30, 30);
+            Assert.True(Pixels.Luma(plate) < 120, $"level {level}: the pause plate is {plate}");
+            int glyph = Count(image, new SKRectI(45, 45, 90, 90), c => c.Red > 200 && c.Green > 200 && c.Blue > 200);
+            Assert.True(glyph > 100, $"level {level}: the pause glyph has {glyph} light pixels");
+        }
+    }
+
+    private static int Count(SKBitmap image, SKRectI area, Func<SKColor, bool> match)
+    {
+        int n = 0;
+        for (int y = area.Top; y < area.Bottom; y++)
+            for (int x = area.Left; x < area.Right; x++)
+                if (match(image.GetPixel(x, y))) n++;
+        return n;
+    }
+}
