@@ -13,12 +13,7 @@ public sealed class BoxCollider : Collider
     public Vector3 Center
     {
         get => _center;
-        set
-        {
-            if (!PhysicsMath.IsFinite(value)) { Reject($"centre {value} is not finite"); return; }
-            _center = value;
-            ShapeChanged();
-        }
+        set { if (TrySetCenter(ref _center, value)) ShapeChanged(); }
     }
 
     /// <summary>The box's full size along the object's local axes; every side must be positive.</summary>

@@ -15,24 +15,14 @@ public sealed class CapsuleCollider : Collider
     public Vector3 Center
     {
         get => _center;
-        set
-        {
-            if (!PhysicsMath.IsFinite(value)) { Reject($"centre {value} is not finite"); return; }
-            _center = value;
-            ShapeChanged();
-        }
+        set { if (TrySetCenter(ref _center, value)) ShapeChanged(); }
     }
 
     /// <summary>The radius of the capsule's round ends and body; must be positive.</summary>
     public float Radius
     {
         get => _radius;
-        set
-        {
-            if (!float.IsFinite(value) || value <= 0f) { Reject($"radius {value} must be positive"); return; }
-            _radius = value;
-            ShapeChanged();
-        }
+        set { if (TrySetPositive(ref _radius, value, "radius")) ShapeChanged(); }
     }
 
     /// <summary>The total length from tip to tip; below twice the radius the capsule is a sphere.</summary>

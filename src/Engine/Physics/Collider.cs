@@ -1,3 +1,4 @@
+using System.Numerics;
 using Jitter2.Collision.Shapes;
 using JBody = Jitter2.Dynamics.RigidBody;
 
@@ -62,6 +63,22 @@ public abstract class Collider : Component
 
     /// <summary>Tells the physics world that the shapes must be made again (size, centre, trigger flag).</summary>
     protected void ShapeChanged() => Simulation?.Registry.ColliderChanged(this);
+
+    /// <summary>Sets a shape's centre, refusing a value that is not finite; true when it changed.</summary>
+    protected bool TrySetCenter(ref Vector3 center, Vector3 value)
+    {
+        if (!PhysicsMath.IsFinite(value)) { Reject($"centre {value} is not finite"); return false; }
+        center = value;
+        return true;
+    }
+
+    /// <summary>Sets a length that must be positive, refusing anything else; true when it changed.</summary>
+    protected bool TrySetPositive(ref float field, float value, string what)
+    {
+        if (!float.IsFinite(value) || value <= 0f) { Reject($"{what} {value} must be positive"); return false; }
+        field = value;
+        return true;
+    }
 
     /// <summary>Logs a rejected setting; the previous value stays.</summary>
     protected void Reject(string message)

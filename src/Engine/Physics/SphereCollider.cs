@@ -13,24 +13,14 @@ public sealed class SphereCollider : Collider
     public Vector3 Center
     {
         get => _center;
-        set
-        {
-            if (!PhysicsMath.IsFinite(value)) { Reject($"centre {value} is not finite"); return; }
-            _center = value;
-            ShapeChanged();
-        }
+        set { if (TrySetCenter(ref _center, value)) ShapeChanged(); }
     }
 
     /// <summary>The sphere's radius; must be positive.</summary>
     public float Radius
     {
         get => _radius;
-        set
-        {
-            if (!float.IsFinite(value) || value <= 0f) { Reject($"radius {value} must be positive"); return; }
-            _radius = value;
-            ShapeChanged();
-        }
+        set { if (TrySetPositive(ref _radius, value, "radius")) ShapeChanged(); }
     }
 
     internal override void CreateShapes(in ShapeFrame frame, List<RigidBodyShape> into)

@@ -49,22 +49,14 @@ public sealed class WheelCollider : Collider
     public Vector3 Center
     {
         get => _center;
-        set
-        {
-            if (!PhysicsMath.IsFinite(value)) { Reject($"centre {value} is not finite"); return; }
-            _center = value;
-        }
+        set => TrySetCenter(ref _center, value);
     }
 
     /// <summary>The wheel's radius in metres.</summary>
     public float Radius
     {
         get => _radius;
-        set
-        {
-            if (!float.IsFinite(value) || value <= 0f) { Reject($"radius {value} must be positive"); return; }
-            _radius = value;
-        }
+        set => TrySetPositive(ref _radius, value, "radius");
     }
 
     /// <summary>How far the wheel's centre can travel below the mount, in metres.</summary>
