@@ -5,7 +5,7 @@ public static class CarTemplateHooks
 {
     /// <summary>
     /// Adds the game's components to a freshly built template; runs once per template, before any clone.
-    /// Empty until those components exist. What goes here:
+    /// Components not written yet join as they appear. What goes here:
     /// <list type="bullet">
     /// <item>on <see cref="CarTemplateParts.Car"/>: the player controller; the trailer activation, with its
     /// trailer object = <see cref="CarTemplateParts.Trailer"/>, camera target points
@@ -20,5 +20,7 @@ public static class CarTemplateHooks
     public static void AddGameComponents(CarTemplateParts parts)
     {
         ArgumentNullException.ThrowIfNull(parts);
+        parts.Car.AddComponent<Hitchyard.Game.TrailerActivations>().TrailerObj = parts.Trailer;
+        parts.Car.AddComponent<Hitchyard.Game.DrivingRules>();
     }
 }

@@ -18,7 +18,7 @@ public static class GameScenes
     {
         kit ??= new ContentKit();
         var catalog = new LevelCatalog();
-        var levels = new LevelSceneBuilder(kit, new LevelBuilder(catalog));
+        var levels = new LevelSceneBuilder(kit, new LevelBuilder(catalog), LevelTables.From(catalog));
         var list = new SceneBuildList()
             .Add(SceneIndex.Splash, "Splash", SplashSceneBuilder.Build)
             .Add(SceneIndex.Menu, "Menu", scene => LevelPickerSceneBuilder.Build(scene, LevelNames(catalog)))

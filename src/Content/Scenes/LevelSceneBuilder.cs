@@ -1,6 +1,8 @@
 using Hitchyard.Content.Hud;
 using Hitchyard.Content.Levels;
+using Hitchyard.Content.Models;
 using Hitchyard.Engine;
+using Hitchyard.Game;
 using Hitchyard.Vehicles;
 
 namespace Hitchyard.Content.Scenes;
@@ -10,12 +12,17 @@ public sealed class LevelSceneBuilder
 {
     private readonly ContentKit _kit;
     private readonly LevelBuilder _levels;
+    private readonly LevelTables _tables;
 
-    /// <summary>Builds levels with the shared art and the level files in <paramref name="levels"/>.</summary>
-    public LevelSceneBuilder(ContentKit kit, LevelBuilder levels)
+    /// <summary>The slot marker's colour once the level is completed.</summary>
+    public static readonly Color ParkedSlotColor = new(0.2f, 0.95f, 0.35f);
+
+    /// <summary>Builds levels with the shared art, the level files in <paramref name="levels"/> and the per-level tables.</summary>
+    public LevelSceneBuilder(ContentKit kit, LevelBuilder levels, LevelTables tables)
     {
         _kit = kit;
         _levels = levels;
+        _tables = tables;
     }
 
     /// <summary>Builds the level at a scene index; a bad level file shows its message instead of the level.</summary>
@@ -45,15 +52,85 @@ public sealed class LevelSceneBuilder
         var controls = DrivingControls(hud, chase);
         hud.CameraDragPad.GameObject.AddComponent<VehicleDragPad>().Camera = chase;
 
-        var preview = scene.CreateObject("LevelPreview").AddComponent<LevelPreview>();
-        preview.cars = _kit.CarTemplatesFor(scene.World);
-        preview.spawnPoint = layout.SpawnPoint;
-        preview.withTrailer = layout.TrailerMode == TrailerMode.Hitched;
-        preview.solutionPath = [.. layout.AutopilotWaypoints()];
-        preview.vehicleCamera = chase;
-        preview.controls = controls;
-        preview.hideAtStart = [.. hud.LevelPanels, hud.LoadingOverlay, hud.StartPanel];
-        preview.showAtStart = [hud.ControlsPanel, hud.PauseObject];
+        var gameManager = scene.CreateObject("GameManager");
+        var controller = gameManager.AddComponent<GameControllerParking>();
+        WireController(controller, hud, layout, cameraObject, chase, controls);
+        var manager = gameManager.AddComponent<MyGameManager>();
+        manager.cars = _kit.CarTemplatesFor(scene.World);
+        manager.SpawnPoint = [layout.SpawnPoint.GameObject];
+        gameManager.AddComponent<LevelSolution>().solutionPath = [.. layout.AutopilotWaypoints()];
+        var link = gameManager.AddComponent<PlayerCarLink>();
+        link.manager = manager;
+        link.vehicleCamera = chase;
+        link.controls = controls;
+        link.hideAtStart = [.. hud.LevelPanels];
+    }
+
+    /// <summary>Gives the level controller the HUD's objects, the slot and the per-level tables.</summary>
+    private void WireController(GameControllerParking c, LevelHud hud, LevelLayout layout, GameObject cameraObject, VehicleCamera chase, VehicleMobileButtons controls)
+    {
+        c.pnlLevelPause = hud.PausePanel;
+        c.pnlLevelComplete = hud.LevelCompletePanel;
+        c.pnlLevelFail = hud.LevelFailPanel;
+        c.RewardAdDialogue = hud.MoreRewindsOffer;
+        c.gobjPanelRewardVideo = hud.MoreTimeOffer;
+        c.btnNoMoreRewinds = hud.MoreRewindsNoButton.GameObject;
+        c.btnYesMoreTime = hud.MoreTimeYesButton.GameObject;
+        c.btnNoMoreTime = hud.MoreTimeNoButton.GameObject;
+        c.FreeCash = hud.FreeCashButton.GameObject;
+        c.DoubleCash = hud.DoubleCashButton.GameObject;
+        c.buttonPause = hud.PauseButton.GameObject;
+        c.pauseObject = hud.PauseObject;
+        c.pnlControlsButtons = hud.ControlsPanel;
+        c.startPanel = hud.StartPanel;
+        c.TimerGmobjj = hud.Timer;
+        c.TimeShow = hud.TimeText;
+        c.slider = hud.RewindSlider;
+        c.RewindSliderBtn = hud.RewindSlider.GameObject;
+        c.RewindPlayBtn = hud.RewindPlayButton.GameObject;
+        c.rectFillArea = hud.RewindFillArea;
+        c.rectHandleSlideArea = hud.RewindHandleSlideArea;
+        c.gearUp = hud.GearUp.GameObject;
+        c.gearDown = hud.GearDown.GameObject;
+        c.SpeedButtons = hud.SpeedButtonsGroup;
+        c.speedButtons = [.. hud.SpeedButtons.Select(b => b.GameObject)];
+        c.controlSelectionButton = hud.ControlsButton.GameObject;
+        c.steeringSelectionButton = hud.SteeringPositionButton.GameObject;
+        c.handStrPosButton = hud.SteeringPositionHand.GameObject;
+        c.ControlsSelectPanel = hud.ControlsSelectPanel;
+        c.ArrowImg = hud.ArrowImage;
+        c.SteerImg = hud.SteerImage;
+        c.TiltImg = hud.TiltImage;
+        c.CarPhysicsPanel = hud.CarPhysicsPanel;
+        c.ArcadeImg = hud.ArcadeImage;
+        c.RacingImg = hud.RacingImage;
+        c.DriftImg = hud.DriftImage;
+        c.FunImg = hud.FunImage;
+        c.ControlSelected = hud.OptionSelectedSprite;
+        c.ControlUnSelected = hud.OptionUnselectedSprite;
+        c.CarPhysicsBtn = hud.HandlingButton.GameObject;
+        c.NosBtn = hud.BoostButton.GameObject;
+        c.GasBtns = [.. hud.GasButtons];
+        c.steeringWithGas = hud.SteeringWithGas;
+        c.steeringScript = controls.steeringWheelOriginal;
+        c.MusicUI = hud.MusicControls;
+        c.SondONBtn = hud.MusicOnButton.GameObject;
+        c.SondOffBtn = hud.MusicOffButton.GameObject;
+        c.cameraTutorialPanel = hud.CameraTutorialPanel;
+        c.Loadingg = hud.LoadingOverlay;
+        c.VideoNotAvaialbleMsgg = hud.VideoNotAvailableNotice;
+        c.RateUsDialogue = hud.RateUsDialogue;
+        c.DoubleLineVar = hud.DoubleLineWarning;
+
+        c.gobjParkingLotDestination = layout.SlotMarker;
+        c.matBlueParkingLot = layout.SlotMaterial;
+        c.matGreenParkingLot = ContentMaterials.ForSlotMarker(ParkedSlotColor)[0];
+        c.TotalHits = [.. _tables.TotalHits];
+        c.timerForTrailer = [.. _tables.TimerForTrailer];
+        c.smoothCamera = cameraObject;
+        c.vehicleCamera = chase;
+        c.RewindObj = new RewindObjectsTimeKeeper?[3];
+        c.RewindRigidBody = new RigidBody?[3];
     }
 
     /// <summary>Puts the vehicle package's controls on the HUD's buttons and wheels.</summary>

@@ -10,5 +10,11 @@ public static class GameClassState
     public static void ResetAll()
     {
         GmeObjNotDesScriptt.ResetClassState();
+        RewindObjectsTimeKeeper.ResetClassState();
+        ParkingController.ResetClassState();
+        TrailerCrash.ResetClassState();
+        CustomAnalytics.ResetClassState();
+        MainMenu.ResetClassState();
+        GameControllerParking.ResetClassState();
     }
 }

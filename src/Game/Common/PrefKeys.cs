@@ -8,4 +8,7 @@ public static class PrefKeys
 
     /// <summary>The build index of the level scene the shell loads.</summary>
     public const string LevelLoadDB = "LevelLoadDB";
+
+    /// <summary>The car index chosen in the garage, 0 to 14; a missing key reads 0.</summary>
+    public const string WhichCar = "WhichCar";
 }

@@ -20,6 +20,8 @@ public sealed class GarageRig : IDisposable
     public GarageRig()
     {
         Host = new TestHost(new SceneBuildList().Add(0, "Garage rig", BuildGround)) { FrameTime = Step };
+        // the cars' trailer activation switches the trailer on only in the levels that start hitched
+        Host.Preferences.SetInt(Hitchyard.Game.PrefKeys.LevelLoadDB, 6);
         Templates = CarTemplates.BuildAll(Host.World);
         Host.LoadScene(0);
         Host.Step();

@@ -19,7 +19,7 @@ public class GameScenesTests
         var host = new TestHost(GameScenes.Build(Kit));
         host.Preferences.SetInt(PrefKeys.LevelLoadDB, sceneIndex);
         host.LoadScene(SceneIndex.Shell);
-        Assert.True(host.RunUntil(() => host.World.FindObjectOfType<LevelPreview>()?.PlayerCar != null, 200), $"level {sceneIndex} did not start");
+        Assert.True(host.RunUntil(() => host.World.FindObjectOfType<MyGameManager>()?.PlayerCar != null, 200), $"level {sceneIndex} did not start");
         return host;
     }
 
@@ -54,15 +54,22 @@ public class GameScenesTests
     public void A_first_level_spawns_the_car_at_its_spawn_point_with_the_hud_and_the_slot(int sceneIndex)
     {
         using var host = HostAtLevel(sceneIndex);
-        var preview = host.World.FindObjectOfType<LevelPreview>()!;
-        var car = preview.PlayerCar!;
+        var manager = host.World.FindObjectOfType<MyGameManager>()!;
+        var car = manager.PlayerCar!;
         Assert.Equal("1Car25(Clone)", car.Name);
-        Assert.True(System.Numerics.Vector3.Distance(preview.spawnPoint!.Position, car.Transform.Position) < 0.5f);
+        Assert.True(System.Numerics.Vector3.Distance(manager.SpawnPoint[0].Transform.Position, car.Transform.Position) < 0.5f);
         Assert.NotNull(host.World.Find("VehicleCanvas"));
         Assert.NotNull(host.World.FindWithTag("Parking1"));
         Assert.NotNull(host.World.FindWithTag("Parking2"));
         Assert.Same(car.GetComponent<VehicleController>(), host.World.FindObjectOfType<VehicleCamera>()!.Car);
-        Assert.NotEmpty(preview.solutionPath);
+        Assert.NotEmpty(host.World.FindObjectOfType<LevelSolution>()!.solutionPath);
+
+        // the level controller has set the level up on the spawned car; the trailer is on only in scenes 6 to 38
+        var controller = host.World.FindObjectOfType<GameControllerParking>()!;
+        Assert.True(controller.initBool);
+        Assert.Same(car, controller.gobjCar);
+        Assert.Equal(sceneIndex is >= 6 and <= 38, car.Transform.Find("Trailer")!.GameObject.ActiveSelf);
+        Assert.False(host.World.Find("VehicleCanvas/PanelLevelPause")?.ActiveInHierarchy ?? false);
     }
 
     [Theory]
@@ -70,8 +77,7 @@ public class GameScenesTests
     public void The_autopilot_drives_each_first_level_solution_without_touching_an_obstacle(int sceneIndex)
     {
         using var host = HostAtLevel(sceneIndex);
-        var preview = host.World.FindObjectOfType<LevelPreview>()!;
-        var car = preview.PlayerCar!;
+        var car = host.World.FindObjectOfType<MyGameManager>()!.PlayerCar!;
         var hits = car.AddComponent<ObstacleHits>();
         var trailer = car.Transform.Find("Trailer");
         if (trailer != null && trailer.GameObject.ActiveInHierarchy) trailer.GameObject.AddComponent<ObstacleHits>().Into = hits.Hits;
@@ -79,7 +85,7 @@ public class GameScenesTests
         var autopilot = car.AddComponent<VehicleAutopilot>();
         autopilot.Car = car.GetComponent<VehicleController>();
         host.Step(30); // settle on the suspension first
-        autopilot.Drive(preview.solutionPath);
+        autopilot.Drive(host.World.FindObjectOfType<LevelSolution>()!.solutionPath);
         Assert.True(host.RunUntil(() => autopilot.IsFinished, 60 * 120), $"level {sceneIndex}: the autopilot did not finish");
         Assert.Empty(hits.Hits);
 

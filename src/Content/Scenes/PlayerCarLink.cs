@@ -1,0 +1,50 @@
+using Hitchyard.Engine;
+using Hitchyard.Game;
+using Hitchyard.Vehicles;
+
+namespace Hitchyard.Content.Scenes;
+
+/// <summary>
+/// Hides the level's panels at the level's first frame (they start shown so a language pass finds their
+/// labels) and points the chase camera and the on-screen driving controls at the car the level manager
+/// spawns, in the first frame the car exists.
+/// </summary>
+public class PlayerCarLink : Behaviour
+{
+    /// <summary>The level manager that spawns the car.</summary>
+    public MyGameManager? manager;
+
+    /// <summary>The chase camera.</summary>
+    public VehicleCamera? vehicleCamera;
+
+    /// <summary>The on-screen driving controls.</summary>
+    public VehicleMobileButtons? controls;
+
+    /// <summary>Objects hidden at the level's first frame (the level's panels).</summary>
+    public GameObject[] hideAtStart = [];
+
+    /// <summary>The car the camera and the controls follow, once linked.</summary>
+    public GameObject? LinkedCar { get; private set; }
+
+    protected override void OnStart()
+    {
+        foreach (var go in hideAtStart) go.SetActive(false);
+        Link();
+    }
+
+    protected override void OnUpdate() => Link();
+
+    private void Link()
+    {
+        var car = manager?.PlayerCar;
+        if (car == null || car == LinkedCar) return;
+        LinkedCar = car;
+        var controller = car.GetComponent<VehicleController>();
+        if (vehicleCamera != null) vehicleCamera.Car = controller;
+        if (controls != null)
+        {
+            controls.Car = controller;
+            controls.Camera = vehicleCamera;
+        }
+    }
+}
