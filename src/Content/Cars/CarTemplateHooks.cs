@@ -22,5 +22,6 @@ public static class CarTemplateHooks
         ArgumentNullException.ThrowIfNull(parts);
         parts.Car.AddComponent<Hitchyard.Game.TrailerActivations>().TrailerObj = parts.Trailer;
         parts.Car.AddComponent<Hitchyard.Game.DrivingRules>();
+        parts.Car.AddComponent<Hitchyard.Game.ReverseStartRule>();
     }
 }

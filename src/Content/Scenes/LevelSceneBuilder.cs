@@ -54,6 +54,7 @@ public sealed class LevelSceneBuilder
 
         var gameManager = scene.CreateObject("GameManager");
         var controller = gameManager.AddComponent<GameControllerParking>();
+        gameManager.AddComponent<BackKeyPause>().controller = controller;
         WireController(controller, hud, layout, cameraObject, chase, controls);
         var manager = gameManager.AddComponent<MyGameManager>();
         manager.cars = _kit.CarTemplatesFor(scene.World);
@@ -137,6 +138,7 @@ public sealed class LevelSceneBuilder
     private static VehicleMobileButtons DrivingControls(LevelHud hud, VehicleCamera chase)
     {
         var controls = hud.ControlsPanel.AddComponent<VehicleMobileButtons>();
+        hud.ControlsPanel.AddComponent<DrivingControlsRules>();
         controls.Camera = chase;
         controls.LeftButton = hud.LeftArrow.GameObject.AddComponent<VehicleHoldButton>();
         controls.RightButton = hud.RightArrow.GameObject.AddComponent<VehicleHoldButton>();

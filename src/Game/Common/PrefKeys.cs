@@ -11,4 +11,7 @@ public static class PrefKeys
 
     /// <summary>The car index chosen in the garage, 0 to 14; a missing key reads 0.</summary>
     public const string WhichCar = "WhichCar";
+
+    /// <summary>The mode number: 0 beginner, 1 expert, 2 advanced, 3 pro.</summary>
+    public const string ModeSelection = "ModeSelection";
 }
