@@ -63,6 +63,9 @@ public class GameControllerParkingTests
                 gc.handStrPosButton = Ui("Hand");
                 gc.speedButtons = [.. Enumerable.Range(0, 4).Select(i => { var b = Ui("Speed" + i); b.AddComponent<Image>(); return b; })];
                 gc.GasBtns = [Ui("Gas"), Ui("GasSpin")];
+                gc.gearUp = Ui("GearUp");
+                gc.gearDown = Ui("GearDown");
+                gc.gearDown.SetActive(false);
 
                 var level = manager.AddComponent<MyGameManager>();
                 level.cars = [template];
@@ -353,5 +356,41 @@ public class GameControllerParkingTests
         Assert.Equal(new[] { 0f, -500f, 500f, 0f }, xs);
         Assert.Equal(1, level.Host.Preferences.GetInt("HandOnSteeringButton"));
         Assert.False(level.Gc.handStrPosButton.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_control_choice_is_written_and_the_next_level_starts_with_it()
+    {
+        using (var first = Open(6))
+        {
+            // the first run chooses the steering wheel and marks it done
+            Assert.Equal((1, 1, 1), (first.Host.Preferences.GetInt("ControlSelect"), first.Host.Preferences.GetInt("FisrtTimeConDB"), first.Gc.ControlsCounter));
+            first.Gc.Controls_Tilt();
+            Assert.Equal(2, first.Host.Preferences.GetInt("ControlSelect"));
+        }
+        using var next = Open(6, prefs: p => { p.SetInt("FisrtTimeConDB", 1); p.SetInt("ControlSelect", 2); });
+        Assert.Equal(2, next.Gc.ControlsCounter);
+    }
+
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(7, 0)]
+    public void The_handling_chooser_marks_the_stored_choice_and_writes_it_back(int stored, int expected)
+    {
+        using var level = Open(6, prefs: p => p.SetInt("PhysicsDB", stored));
+        level.Gc.PhysicsCounter = 0;
+        level.Gc.PhysiceScreen();
+        Assert.Equal(expected, level.Host.Preferences.GetInt("PhysicsDB"));
+        level.Gc.Physics_Drift();
+        Assert.Equal((2, HandlingModel.Drift), (level.Host.Preferences.GetInt("PhysicsDB"), level.Controller.Handling));
+    }
+
+    [Theory]
+    [InlineData(5, false, true)]
+    [InlineData(6, true, false)]
+    public void Scene_5_shows_the_reverse_gear_indicator(int scene, bool upShown, bool downShown)
+    {
+        using var level = Open(scene);
+        Assert.Equal((upShown, downShown), (level.Gc.gearUp!.ActiveSelf, level.Gc.gearDown!.ActiveSelf));
     }
 }
