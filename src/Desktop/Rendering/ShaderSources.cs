@@ -3,6 +3,20 @@ namespace Hitchyard.Desktop.Rendering;
 /// <summary>The GLSL 330 programs: the lit surface shader, the shadow depth pass and the sky.</summary>
 internal static class ShaderSources
 {
+    /// <summary>The colour grading both the lit and the sky fragment shaders end with.</summary>
+    private const string Grading = """
+        uniform vec3 gradeTint;
+        uniform vec4 gradeParams;      // contrast, saturation, brightness, intensity (0: off)
+        vec3 grade(vec3 c)
+        {
+            if (gradeParams.w <= 0.0) return c;
+            vec3 g = (c * gradeTint - 0.5) * gradeParams.x + 0.5;
+            float luma = dot(g, vec3(0.2126, 0.7152, 0.0722));
+            g = clamp((luma + (g - luma) * gradeParams.y) * gradeParams.z, 0.0, 1.0);
+            return mix(c, g, gradeParams.w);
+        }
+        """;
+
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -31,7 +45,7 @@ internal static class ShaderSources
         }
         """;
 
-    public const string LitFragment = """
+    public const string LitFragment = $$"""
         #version 330
         in vec3 fragPosition;
         in vec2 fragTexCoord;
@@ -50,16 +64,7 @@ internal static class ShaderSources
         uniform int unlit;
         uniform int shadowsOn;
         uniform float shadowTexel;
-        uniform vec3 gradeTint;
-        uniform vec4 gradeParams;      // contrast, saturation, brightness, intensity (0: off)
-        vec3 grade(vec3 c)
-        {
-            if (gradeParams.w <= 0.0) return c;
-            vec3 g = (c * gradeTint - 0.5) * gradeParams.x + 0.5;
-            float luma = dot(g, vec3(0.2126, 0.7152, 0.0722));
-            g = clamp((luma + (g - luma) * gradeParams.y) * gradeParams.z, 0.0, 1.0);
-            return mix(c, g, gradeParams.w);
-        }
+        {{Grading}}
         out vec4 finalColor;
 
         float lightReaching(vec3 n)
@@ -116,7 +121,7 @@ internal static class ShaderSources
         """;
 
     // A gradient by the height of the view ray: ground, horizon, zenith, and a soft sun glow.
-    public const string SkyFragment = """
+    public const string SkyFragment = $$"""
         #version 330
         uniform mat4 inverseViewProjection;
         uniform vec4 viewport;        // x, y, width, height in pixels
@@ -125,16 +130,7 @@ internal static class ShaderSources
         uniform vec3 groundColor;
         uniform vec3 sunDirection;    // towards the sun
         uniform vec3 sunColor;
-        uniform vec3 gradeTint;
-        uniform vec4 gradeParams;      // contrast, saturation, brightness, intensity (0: off)
-        vec3 grade(vec3 c)
-        {
-            if (gradeParams.w <= 0.0) return c;
-            vec3 g = (c * gradeTint - 0.5) * gradeParams.x + 0.5;
-            float luma = dot(g, vec3(0.2126, 0.7152, 0.0722));
-            g = clamp((luma + (g - luma) * gradeParams.y) * gradeParams.z, 0.0, 1.0);
-            return mix(c, g, gradeParams.w);
-        }
+        {{Grading}}
         out vec4 finalColor;
         void main()
         {
