@@ -8,12 +8,11 @@ namespace Hitchyard.Content.Scenes;
 
 /// <summary>
 /// The art that every scene shares, made once per game session on first use: models, HUD sprites and
-/// sounds. Drawing the sprites and synthesizing the music takes a noticeable fraction of a second.
+/// the car templates of each world. Drawing the sprites takes a noticeable fraction of a second.
 /// </summary>
 public sealed class ContentKit
 {
     private HudArt? _hudArt;
-    private readonly Dictionary<string, AudioClip> _sounds = new(StringComparer.Ordinal);
     private readonly ConditionalWeakTable<World, GameObject[]> _cars = new();
 
     /// <summary>The shared model library.</summary>
@@ -25,15 +24,4 @@ public sealed class ContentKit
     /// <summary>The fifteen car templates of a world in garage order, built once per world (templates outlive scenes).</summary>
     public GameObject[] CarTemplatesFor(World world) =>
         _cars.GetValue(world, w => CarTemplates.BuildAll(w, Models).Select(t => t.Root).ToArray());
-
-    /// <summary>A synthesized sound, made the first time it is asked for.</summary>
-    public AudioClip Sound(string name)
-    {
-        if (!_sounds.TryGetValue(name, out var clip))
-        {
-            clip = Sounds.SoundArt.Create(name);
-            _sounds[name] = clip;
-        }
-        return clip;
-    }
 }

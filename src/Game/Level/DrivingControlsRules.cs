@@ -14,6 +14,7 @@ public class DrivingControlsRules : Behaviour
     public const int ExpertMode = 1;
 
     private VehicleMobileButtons? _controls;
+    private Image? _gasImage;
     private bool _expert;
 
     protected override void OnCreate()
@@ -39,6 +40,7 @@ public class DrivingControlsRules : Behaviour
     private void ChooseByMode(VehicleMobileButtons controls)
     {
         _expert = World.Preferences.GetInt(PrefKeys.ModeSelection) == ExpertMode;
+        _gasImage = controls.GasButton?.GetComponent<Image>();
         var chosen = _expert ? controls.oneTouchSteering : controls.steeringWheelOriginal;
         var other = _expert ? controls.steeringWheelOriginal : controls.oneTouchSteering;
         controls.ActiveWheel = chosen;
@@ -47,14 +49,14 @@ public class DrivingControlsRules : Behaviour
         if (_expert) HidePedals(controls);
         else
         {
-            if (controls.GasButton?.GetComponent<Image>() is { } gas) gas.Enabled = true;
+            if (_gasImage != null) _gasImage.Enabled = true;
             controls.BrakeButton?.GameObject.SetActive(true);
         }
     }
 
-    private static void HidePedals(VehicleMobileButtons controls)
+    private void HidePedals(VehicleMobileButtons controls)
     {
-        if (controls.GasButton?.GetComponent<Image>() is { Enabled: true } gas) gas.Enabled = false;
+        if (_gasImage is { Enabled: true } gas) gas.Enabled = false;
         if (controls.BrakeButton is { } brake && brake.GameObject.ActiveSelf) brake.GameObject.SetActive(false);
     }
 }
