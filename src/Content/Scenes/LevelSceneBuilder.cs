@@ -65,6 +65,13 @@ public sealed class LevelSceneBuilder
         link.vehicleCamera = chase;
         link.controls = controls;
         link.hideAtStart = [.. hud.LevelPanels];
+
+        var wiring = new LevelWiring(scene, layout, hud, _kit, gameManager, controller, manager, cameraObject, chase, controls);
+        LevelHudBindings.Bind(wiring);
+        LevelCrashWiring.Wire(wiring);
+        LevelRewardWiring.Wire(wiring);
+        LevelObjectivesWiring.Wire(wiring);
+        LevelWorldActorsWiring.Wire(wiring);
     }
 
     /// <summary>Gives the level controller the HUD's objects, the slot and the per-level tables.</summary>
