@@ -53,4 +53,23 @@ public class AutopilotTests(ITestOutputHelper output)
         scene.Run(2f);
         Assert.True(scene.Car.IsAtRest);
     }
+
+    [Fact]
+    public void A_course_whose_first_waypoint_lies_just_behind_the_car_is_still_followed_round_its_turn()
+    {
+        using var scene = DrivingScene.Load(false, (s, car) => car.Transform.Position = Vector3.Zero);
+        var autopilot = scene.Car.GameObject.AddComponent<VehicleAutopilot>();
+        scene.Run(0.5f);
+        var start = scene.CarTransform.Position;
+        autopilot.Drive(
+        [
+            new AutopilotWaypoint(start - new Vector3(0f, 0f, 0.3f), DrivingDirection.Forward, 8f),
+            new AutopilotWaypoint(start + new Vector3(0f, 0f, 4f), DrivingDirection.Forward, 8f),
+            new AutopilotWaypoint(start + new Vector3(6f, 0f, 10f), DrivingDirection.Forward, 8f),
+        ]);
+
+        Assert.True(scene.RunUntil(() => autopilot.IsFinished, 30f), $"stuck at {scene.CarTransform.Position}");
+        var end = scene.CarTransform.Position - start;
+        Assert.True(Vector2.Distance(new Vector2(end.X, end.Z), new Vector2(6f, 10f)) < 0.8f, $"stopped {end} from the start");
+    }
 }

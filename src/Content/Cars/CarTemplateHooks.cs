@@ -23,5 +23,8 @@ public static class CarTemplateHooks
         parts.Car.AddComponent<Hitchyard.Game.TrailerActivations>().TrailerObj = parts.Trailer;
         parts.Car.AddComponent<Hitchyard.Game.DrivingRules>();
         parts.Car.AddComponent<Hitchyard.Game.ReverseStartRule>();
+        parts.Car.AddComponent<Hitchyard.Game.PlayerController>();
+        parts.Trailer.AddComponent<Hitchyard.Game.RewindObjectsTimeKeeper>();
+        parts.Trailer.AddComponent<Hitchyard.Game.TrailerCrash>().rigidPlayerVehicle = parts.TrailerBody;
     }
 }

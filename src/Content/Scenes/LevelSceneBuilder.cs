@@ -65,6 +65,7 @@ public sealed class LevelSceneBuilder
         link.vehicleCamera = chase;
         link.controls = controls;
         link.hideAtStart = [.. hud.LevelPanels];
+        link.boxCountIndicators = [.. hud.BoxCountIndicators];
 
         var wiring = new LevelWiring(scene, layout, hud, _kit, gameManager, controller, manager, cameraObject, chase, controls);
         LevelHudBindings.Bind(wiring);

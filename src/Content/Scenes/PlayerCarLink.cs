@@ -7,7 +7,7 @@ namespace Hitchyard.Content.Scenes;
 /// <summary>
 /// Hides the level's panels at the level's first frame (they start shown so a language pass finds their
 /// labels) and points the chase camera and the on-screen driving controls at the car the level manager
-/// spawns, in the first frame the car exists.
+/// spawns, in the first frame the car exists, and gives the car's crash detector and pick-ups their level objects.
 /// </summary>
 public class PlayerCarLink : Behaviour
 {
@@ -22,6 +22,12 @@ public class PlayerCarLink : Behaviour
 
     /// <summary>Objects hidden at the level's first frame (the level's panels).</summary>
     public GameObject[] hideAtStart = [];
+
+    /// <summary>The explosion the trailer's crash detector shows.</summary>
+    public GameObject? explosionPrefab;
+
+    /// <summary>The HUD's box-count indicators, for the car's reward-box pick-ups.</summary>
+    public GameObject[] boxCountIndicators = [];
 
     /// <summary>The car the camera and the controls follow, once linked.</summary>
     public GameObject? LinkedCar { get; private set; }
@@ -40,6 +46,8 @@ public class PlayerCarLink : Behaviour
         if (car == null || car == LinkedCar) return;
         LinkedCar = car;
         var controller = car.GetComponent<VehicleController>();
+        foreach (var trailerCrash in car.GetComponentsInChildren<TrailerCrash>(true)) trailerCrash.explosionPrefab = explosionPrefab;
+        if (car.GetComponent<PlayerController>() is { } pickUps) pickUps.chest = [.. boxCountIndicators];
         if (vehicleCamera != null) vehicleCamera.Car = controller;
         if (controls != null)
         {

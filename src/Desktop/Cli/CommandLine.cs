@@ -48,7 +48,7 @@ public static class CommandLine
         };
         var frames = new Option<int?>("--frames")
         {
-            Description = "Quit after N frames.",
+            Description = "Quit after N frames (with --headless: 7200, two minutes of game time, when not given).",
             HelpName = "N",
             CustomParser = r => ParseWith<int>(r, (string? t, out int v, out string e) => TryWholeNumber(t, 1, int.MaxValue, "a frame count", out v, out e)),
         };
@@ -56,6 +56,15 @@ public static class CommandLine
         {
             Hidden = true,
             CustomParser = r => ParseWith<ScreenPoint>(r, ScreenPoint.TryParse),
+        };
+
+        var headless = new Option<bool>("--headless")
+        {
+            Description = "Run without a window, at a fixed frame time of 1/60 s, as fast as the machine allows.",
+        };
+        var autoplay = new Option<bool>("--autoplay")
+        {
+            Description = "Let the autopilot drive the level's solution path (with --level N).",
         };
 
         var checkScene = new Option<bool>("--check-scene")
@@ -66,7 +75,7 @@ public static class CommandLine
 
         var root = new RootCommand("Hitchyard: park a car and its trailer without touching anything.")
         {
-            fullscreen, windowed, size, dataDir, level, screenshot, after, frames, scriptClick, checkScene,
+            fullscreen, windowed, size, dataDir, level, screenshot, after, frames, headless, autoplay, scriptClick, checkScene,
         };
         // Only rules between options here: each value is checked by its own parser, and reading a
         // value that failed to parse would throw.
@@ -76,6 +85,9 @@ public static class CommandLine
             if (r.GetResult(after) is not null && r.GetResult(screenshot) is null) r.AddError("--after only makes sense with --screenshot FILE.");
             if (r.GetValue(screenshot) is string path && !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) r.AddError($"--screenshot '{path}' must name a .png file.");
             if (r.GetValue(dataDir) is string dir && dir.Trim().Length == 0) r.AddError("--data-dir needs a folder.");
+            if (r.GetValue(autoplay) && r.GetResult(level) is null) r.AddError("--autoplay needs --level N to know which level to play.");
+            if (r.GetValue(headless) && r.GetResult(screenshot) is not null) r.AddError("--headless opens no window, so there is nothing for --screenshot to save.");
+            if (r.GetValue(headless) && r.GetValue(checkScene)) r.AddError("--headless cannot show the check scene.");
         });
 
         DesktopOptions? options = null;
@@ -93,6 +105,8 @@ public static class CommandLine
                 FrameLimit = r.GetValue(frames),
                 ScriptedClick = r.GetValue(scriptClick),
                 CheckScene = r.GetValue(checkScene),
+                Headless = r.GetValue(headless),
+                Autoplay = r.GetValue(autoplay),
             };
             return ExitCodes.Ok;
         });

@@ -27,6 +27,12 @@ public sealed record DesktopOptions
     /// <summary>A developer aid: a pointer click at this window point once the scene is up.</summary>
     public ScreenPoint? ScriptedClick { get; init; }
 
+    /// <summary>No window: the world runs at a fixed frame time as fast as it can, from --headless.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>The autopilot drives the level's solution path, from --autoplay.</summary>
+    public bool Autoplay { get; init; }
+
     /// <summary>A developer aid: show the desktop's check scene instead of the game.</summary>
     public bool CheckScene { get; init; }
 }

@@ -18,6 +18,7 @@ public static class DesktopApp
     /// <summary>Runs the game with the given options and returns the exit code.</summary>
     public static int Run(DesktopOptions options)
     {
+        if (options.Headless) return Headless.HeadlessRun.Run(options, Console.Out, Console.Error);
         if (DisplayDetector.Problem() is string noDisplay)
         {
             Console.Error.WriteLine(noDisplay);
@@ -65,6 +66,7 @@ public static class DesktopApp
             try
             {
                 using var session = new DesktopSession(world, window, options, log);
+                if (options.Autoplay) world.KeepAcrossLoads(world.CreateObject("Autoplay").AddComponent<Content.Scenes.LevelAutoplay>().GameObject);
                 StartScene(world, scenes, options.Level, log);
                 exitCode = session.Run();
             }
@@ -92,7 +94,8 @@ public static class DesktopApp
     public static string Version =>
         typeof(DesktopApp).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0";
 
-    private static void StartScene(World world, SceneSet scenes, int? level, DebugLog log)
+    /// <summary>Loads the first scene: the level shell on the given level, else the start scene.</summary>
+    internal static void StartScene(World world, SceneSet scenes, int? level, DebugLog log)
     {
         if (level is int n)
         {

@@ -41,6 +41,9 @@ public sealed class PreferencesStore : IDisposable
         _path = path;
     }
 
+    /// <summary>Raised with the key on every set, changed or not (for tools that report what a run wrote).</summary>
+    public event Action<string>? KeyWritten;
+
     /// <summary>True while there are changes that the next <see cref="Commit"/> will write.</summary>
     public bool IsDirty => _dirty.Count > 0;
 
@@ -101,6 +104,7 @@ public sealed class PreferencesStore : IDisposable
     /// <summary>Makes <paramref name="key"/> hold the integer <paramref name="value"/>.</summary>
     public void SetInt(string key, int value)
     {
+        KeyWritten?.Invoke(key);
         ref Entry e = ref Slot(key, out bool existed);
         if (existed && e.Kind == ValueKind.Int && e.Int == value) return;
         e = new Entry(ValueKind.Int, value, 0f, null, e.Dirty);
@@ -110,6 +114,7 @@ public sealed class PreferencesStore : IDisposable
     /// <summary>Makes <paramref name="key"/> hold the float <paramref name="value"/>.</summary>
     public void SetFloat(string key, float value)
     {
+        KeyWritten?.Invoke(key);
         ref Entry e = ref Slot(key, out bool existed);
         // Bitwise, so NaN and -0 count as values of their own.
         if (existed && e.Kind == ValueKind.Float && BitConverter.SingleToInt32Bits(e.Float) == BitConverter.SingleToInt32Bits(value)) return;
@@ -120,6 +125,7 @@ public sealed class PreferencesStore : IDisposable
     /// <summary>Makes <paramref name="key"/> hold the string <paramref name="value"/> (null is stored as "").</summary>
     public void SetString(string key, string value)
     {
+        KeyWritten?.Invoke(key);
         value ??= "";
         ref Entry e = ref Slot(key, out bool existed);
         if (existed && e.Kind == ValueKind.String && string.Equals(e.Text, value, StringComparison.Ordinal)) return;

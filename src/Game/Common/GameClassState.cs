@@ -13,6 +13,7 @@ public static class GameClassState
         RewindObjectsTimeKeeper.ResetClassState();
         ParkingController.ResetClassState();
         TrailerCrash.ResetClassState();
+        ParkingControllerAngled.ResetClassState();
         CustomAnalytics.ResetClassState();
         MainMenu.ResetClassState();
         GameControllerParking.ResetClassState();

@@ -44,6 +44,13 @@ internal sealed class AutopilotPath
                 _segment++;
                 continue;
             }
+            // A first waypoint a little behind the car makes a segment that points backwards; the car never
+            // gets past its end, so move on once the car is nearer the next segment than this one's start.
+            if (t < 0f && _segment < _points.Count - 2 && DistanceToSegment(position, b, _points[_segment + 2]) < Vector3.Distance(position, a))
+            {
+                _segment++;
+                continue;
+            }
             _along = Math.Clamp(t, 0f, length);
             if (_segment == _points.Count - 2) _along = MathF.Max(t, 0f); // may run past the end
             break;
@@ -78,6 +85,14 @@ internal sealed class AutopilotPath
 
     /// <summary>The end of the leg.</summary>
     public Vector3 End => _points[^1];
+
+    private static float DistanceToSegment(Vector3 p, Vector3 a, Vector3 b)
+    {
+        var ab = b - a;
+        float lengthSquared = ab.LengthSquared();
+        float t = lengthSquared > 1e-8f ? Math.Clamp(Vector3.Dot(p - a, ab) / lengthSquared, 0f, 1f) : 0f;
+        return Vector3.Distance(p, a + ab * t);
+    }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

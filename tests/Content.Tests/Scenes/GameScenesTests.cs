@@ -86,7 +86,9 @@ public class GameScenesTests
         autopilot.Car = car.GetComponent<VehicleController>();
         host.Step(30); // settle on the suspension first
         autopilot.Drive(host.World.FindObjectOfType<LevelSolution>()!.solutionPath);
-        Assert.True(host.RunUntil(() => autopilot.IsFinished, 60 * 120), $"level {sceneIndex}: the autopilot did not finish");
+        // A park makes the parked body kinematic, so the level completing ends the drive as well.
+        var level = host.World.FindObjectOfType<GameControllerParking>()!;
+        Assert.True(host.RunUntil(() => autopilot.IsFinished || level.BoolLevelCompleted, 60 * 120), $"level {sceneIndex}: the autopilot did not finish");
         Assert.Empty(hits.Hits);
 
         // the car parks in scenes 3 to 5 and from 54 on, the trailer everywhere else

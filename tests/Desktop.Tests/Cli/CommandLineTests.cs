@@ -53,6 +53,9 @@ public sealed class CommandLineTests
     [InlineData("--windowed", "--fullscreen", "--windowed")]
     [InlineData("--script-click", "--script-click", "1;2")]
     [InlineData("--nonsense", "--nonsense")]
+    [InlineData("--autoplay", "--autoplay")]
+    [InlineData("--headless", "--headless", "--screenshot", "a.png")]
+    [InlineData("--headless", "--headless", "--check-scene")]
     public void Bad_values_are_refused_with_a_message_naming_the_option(string named, params string[] args)
     {
         var (outcome, _, err) = Read(args);

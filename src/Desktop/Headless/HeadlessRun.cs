@@ -1,0 +1,89 @@
+using System.Diagnostics;
+using Hitchyard.Content.Scenes;
+using Hitchyard.Desktop.Cli;
+using Hitchyard.Desktop.Platform;
+using Hitchyard.Desktop.Scenes;
+using Hitchyard.Engine;
+using Hitchyard.Game;
+
+namespace Hitchyard.Desktop.Headless;
+
+/// <summary>
+/// Runs the game without a window at a fixed frame time, as fast as it goes, for checking and measuring
+/// levels from outside. Saves stay in memory unless --data-dir names a folder, so a check never touches
+/// the player's progress.
+/// </summary>
+public static class HeadlessRun
+{
+    /// <summary>The fixed frame time.</summary>
+    public const float FrameTime = 1f / 60f;
+
+    /// <summary>Frames run when --frames is not given: two minutes of game time.</summary>
+    public const int DefaultFrames = 7200;
+
+    /// <summary>Runs the world and returns the exit code: with --level, 0 when the level completed and 1 when it did not.</summary>
+    public static int Run(DesktopOptions options, TextWriter output, TextWriter error)
+    {
+        var log = new DebugLog();
+        log.AddSink(line =>
+        {
+            if (line.StartsWith("Error:", StringComparison.Ordinal)) error.WriteLine("hitchyard: " + line);
+        });
+
+        PreferencesStore store;
+        if (options.DataDirectory is string dir)
+        {
+            var paths = AppPaths.Resolve(dir);
+            if (File.Exists(paths.DataDirectory))
+            {
+                error.WriteLine($"hitchyard: --data-dir {paths.DataDirectory} is a file, not a folder.");
+                return ExitCodes.BadUsage;
+            }
+            store = PreferencesStore.Open(paths.DataDirectory, log);
+        }
+        else store = PreferencesStore.InMemory();
+
+        var resultKeys = new List<string>();
+        store.KeyWritten += key =>
+        {
+            if (LevelRunSummary.IsResultKey(key) && !resultKeys.Contains(key)) resultKeys.Add(key);
+        };
+
+        var scenes = SceneCatalog.Load(log);
+        int limit = options.FrameLimit ?? DefaultFrames;
+        var times = new FrameTimes(limit);
+        bool completed = false;
+        int frames = 0;
+        int cashBefore = store.GetInt("PocketCash");
+        using (var world = new World(new WorldOptions { Scenes = scenes.BuildList, Preferences = store, Log = log }))
+        {
+            GameClassState.ResetAll();
+            LevelAutoplay? autoplay = null;
+            if (options.Autoplay)
+            {
+                var driver = world.CreateObject("Autoplay");
+                world.KeepAcrossLoads(driver);
+                autoplay = driver.AddComponent<LevelAutoplay>();
+            }
+            DesktopApp.StartScene(world, scenes, options.Level, log);
+
+            var clock = new Stopwatch();
+            while (frames < limit && !world.QuitRequested)
+            {
+                clock.Restart();
+                world.Step(FrameTime);
+                times.Add(clock.Elapsed.TotalMilliseconds);
+                frames++;
+                if (!completed && world.FindObjectOfType<GameControllerParking>() is { BoolLevelCompleted: true }) completed = true;
+                if (autoplay is { Finished: true }) break;
+            }
+            world.Shutdown();
+        }
+
+        if (options.Level is not int scene) return ExitCodes.Ok;
+        var keys = resultKeys.Select(k => KeyValuePair.Create(k, LevelRunSummary.IsTextKey(k) ? store.GetString(k) : store.GetInt(k).ToString(System.Globalization.CultureInfo.InvariantCulture))).ToList();
+        var summary = new LevelRunSummary(scene, completed, keys, store.GetInt("PocketCash") - cashBefore, frames, times.Mean, times.P99);
+        output.WriteLine(summary);
+        return completed ? ExitCodes.Ok : ExitCodes.BadUsage;
+    }
+}
