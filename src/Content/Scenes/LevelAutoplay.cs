@@ -34,7 +34,8 @@ public class LevelAutoplay : Behaviour
 
     protected override void OnUpdate()
     {
-        var controller = World.FindObjectOfType<GameControllerParking>();
+        // Looked up again only when the level (re)loads, so a steady frame does no search.
+        var controller = _controller != null && !_controller.IsDestroyed ? _controller : World.FindObjectOfType<GameControllerParking>();
         if (controller != _controller)
         {
             _controller = controller;

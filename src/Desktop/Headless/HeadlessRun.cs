@@ -68,13 +68,15 @@ public static class HeadlessRun
             DesktopApp.StartScene(world, scenes, options.Level, log);
 
             var clock = new Stopwatch();
+            GameControllerParking? controller = null;
             while (frames < limit && !world.QuitRequested)
             {
                 clock.Restart();
                 world.Step(FrameTime);
                 times.Add(clock.Elapsed.TotalMilliseconds);
                 frames++;
-                if (!completed && world.FindObjectOfType<GameControllerParking>() is { BoolLevelCompleted: true }) completed = true;
+                if (controller == null || controller.IsDestroyed) controller = world.FindObjectOfType<GameControllerParking>();
+                if (controller is { BoolLevelCompleted: true }) completed = true;
                 if (autoplay is { Finished: true }) break;
             }
             world.Shutdown();

@@ -1,0 +1,44 @@
+using System.Diagnostics;
+using Hitchyard.Content.Scenes;
+using Hitchyard.Engine;
+using Hitchyard.Game;
+
+// Plays each built level with the autopilot at a fixed 1/60 s and reports the simulation time per frame
+// and the bytes a frame allocates while the car drives (from the end of the level's start-up frames to the park).
+// Arguments: scene indices (default: every built level).
+const float frameTime = 1f / 60f;
+const int startupFrames = 120, limit = 60 * 180;
+int[] scenes = args.Length > 0 ? [.. args.Select(int.Parse)] : [3, 4, 5, 6, 7, 39, 54];
+var kit = new ContentKit();
+foreach (int scene in scenes)
+{
+    GameClassState.ResetAll();
+    using var world = new World(new WorldOptions { Scenes = GameScenes.Build(kit), Preferences = PreferencesStore.InMemory() });
+    var driver = world.CreateObject("Autoplay");
+    world.KeepAcrossLoads(driver);
+    var autoplay = driver.AddComponent<LevelAutoplay>();
+    world.Preferences.SetInt(PrefKeys.LevelLoadDB, scene);
+    world.Scenes.LoadScene(SceneIndex.Shell);
+
+    var times = new List<double>(limit);
+    var clock = new Stopwatch();
+    long allocatedFrom = 0, allocatedTo = 0;
+    int frames = 0, completedAt = -1;
+    for (; frames < limit && !autoplay.Finished; frames++)
+    {
+        if (frames == startupFrames) allocatedFrom = GC.GetAllocatedBytesForCurrentThread();
+        clock.Restart();
+        world.Step(frameTime);
+        if (frames >= startupFrames && completedAt < 0) times.Add(clock.Elapsed.TotalMilliseconds);
+        if (completedAt < 0 && autoplay.LevelCompleted)
+        {
+            completedAt = frames;
+            allocatedTo = GC.GetAllocatedBytesForCurrentThread();
+        }
+    }
+    int driven = (completedAt < 0 ? frames : completedAt) - startupFrames;
+    long bytes = (completedAt < 0 ? GC.GetAllocatedBytesForCurrentThread() : allocatedTo) - allocatedFrom;
+    times.Sort();
+    double mean = times.Count > 0 ? times.Average() : 0, p99 = times.Count > 0 ? times[Math.Min(times.Count - 1, (int)Math.Ceiling(0.99 * times.Count) - 1)] : 0;
+    Console.WriteLine($"scene {scene}: completed {(completedAt >= 0 ? $"at frame {completedAt}" : "no")}; {mean:0.000} ms mean, {p99:0.000} ms p99 per frame while driving; {bytes / (double)Math.Max(1, driven):0.0} B/frame while driving");
+}
