@@ -174,4 +174,97 @@ public class CameraTests
         Assert.Equal(9.64f, camera.FollowDistance);
         Assert.Equal(3.18f, camera.FollowHeight);
     }
+
+    [Fact]
+    public void In_a_level_the_camera_button_cycles_far_and_near_presets_and_the_views_that_can_show()
+    {
+        var (scene, camera) = Load();
+        using var running = scene;
+        camera.level = 39;
+        camera.FixedViewEnabled = true; // but the scene has no fixed points
+        camera.CinematicViewEnabled = false;
+        camera.TopViewEnabled = false;
+
+        var seen = new List<(VehicleCameraMode, float, float, float, float, float)>();
+        for (int i = 0; i < 4; i++)
+        {
+            camera.ChangeCamera();
+            seen.Add((camera.Mode, camera.FollowDistance, camera.FollowHeight, camera.FollowPitch, camera.MinVerticalOrbit, camera.MaxVerticalOrbit));
+        }
+        var far = (VehicleCameraMode.ThirdPerson, 18f, 7f, 20f, 20f, 60f);
+        var near = (VehicleCameraMode.ThirdPerson, 7f, 2.5f, 26.55f, -20f, 10f);
+        Assert.Equal([far, far with { Item1 = VehicleCameraMode.Wheel }, near, far], seen);
+        Assert.Equal(1, camera.cameraSwitchCount);
+
+        // Without the wheel view too the presses alternate; the tall car sits higher in the near preset.
+        camera.WheelViewEnabled = false;
+        scene.World.Preferences.SetInt(VehicleCamera.CarKey, VehicleCamera.TallCar);
+        camera.ChangeCamera();
+        Assert.Equal((7f, 3f), (camera.FollowDistance, camera.FollowHeight));
+        camera.ChangeCamera();
+        Assert.Equal(18f, camera.FollowDistance);
+        scene.Host.Step(3);
+        Assert.InRange(camera.VerticalOrbitAngle, 20f, 60f);
+    }
+
+    [Fact]
+    public void The_third_person_view_follows_the_camera_target_and_stands_still_without_one()
+    {
+        var (scene, camera) = Load(trailer: true);
+        using var running = scene;
+        Assert.Same(scene.Car.CameraTarget!.GameObject, camera.cameraTargetCar);
+        Assert.Same(scene.Trailer!.CameraTarget!.GameObject, camera.cameraTargetTrailer);
+
+        camera.cameraTarget = camera.cameraTargetTrailer;
+        scene.Run(1f);
+        var offset = camera.Transform.Position - scene.Trailer.CameraTarget.Position;
+        Assert.Equal(camera.FollowDistance, new Vector2(offset.X, offset.Z).Length(), 0.2f);
+
+        camera.cameraTarget = null;
+        var still = camera.Transform.Position;
+        scene.Drive(DrivingScene.Gas(), 1f);
+        Assert.Equal(still, camera.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(38, 0, 9.64f, 3.18f)]
+    [InlineData(6, 14, 9.64f, 3.18f)]
+    [InlineData(39, 0, 7f, 2.5f)]
+    [InlineData(39, 14, 7f, 3f)]
+    [InlineData(5, 3, 7f, 2.5f)]
+    [InlineData(0, 0, 11f, 4f)] // outside a level the values set stay
+    public void A_set_camera_config_takes_the_level_band_s_values_when_enabled(int level, int car, float distance, float height)
+    {
+        VehicleCameraConfig? config = null;
+        var (scene, camera) = Load(extra: (s, c) => config = c.GameObject.AddComponent<VehicleCameraConfig>());
+        using var running = scene;
+        scene.World.Preferences.SetInt(VehicleCamera.LevelKey, level);
+        scene.World.Preferences.SetInt(VehicleCamera.CarKey, car);
+        config!.Enabled = false;
+        (config.Automatic, config.Distance, config.Height) = (false, 11f, 4f);
+        config.Enabled = true;
+        Assert.Equal(level, config.level);
+        Assert.Equal((distance, height), (config.Distance, config.Height));
+    }
+
+    [Fact]
+    public void A_drag_hides_the_camera_tutorial_while_it_shows_and_leaves_it_hidden_otherwise()
+    {
+        GameObject? tutorial = null;
+        var (scene, camera) = Load(extra: (s, car) =>
+        {
+            TestControls.Build(s, car);
+            tutorial = s.CreateObject("CameraTutorial");
+        });
+        using var running = scene;
+        var pad = scene.World.Find("Canvas/DragPad")!.GetComponent<VehicleDragPad>()!;
+        pad.cameraTutorialPanel = tutorial;
+        scene.Host.Drag(new Vector2(900f, 500f), new Vector2(1000f, 500f));
+        Assert.False(tutorial!.ActiveSelf);
+
+        tutorial.SetActive(false);
+        scene.Host.Drag(new Vector2(900f, 500f), new Vector2(1000f, 500f));
+        Assert.False(tutorial.ActiveSelf);
+        Assert.Equal(200f * camera.OrbitSensitivity, camera.HorizontalOrbitAngle, 0.5f);
+    }
 }

@@ -20,7 +20,11 @@ public static class CarTemplateHooks
     public static void AddGameComponents(CarTemplateParts parts)
     {
         ArgumentNullException.ThrowIfNull(parts);
-        parts.Car.AddComponent<Hitchyard.Game.TrailerActivations>().TrailerObj = parts.Trailer;
+        var hitch = parts.Car.AddComponent<Hitchyard.Game.TrailerActivations>();
+        hitch.TrailerObj = parts.Trailer;
+        hitch.cameraTargetCar = parts.CameraTargetCar.GameObject;
+        hitch.cameraTargetTrailer = parts.CameraTargetTrailer.GameObject;
+        (hitch.MinAngle, hitch.MaxAngle) = (260f, 280f); // the template's window, used outside the hitch-up scenes
         parts.Car.AddComponent<Hitchyard.Game.DrivingRules>();
         parts.Car.AddComponent<Hitchyard.Game.ReverseStartRule>();
         parts.Car.AddComponent<Hitchyard.Game.PlayerController>();

@@ -7,5 +7,9 @@ internal static class LevelObjectivesWiring
     public static void Wire(LevelWiring level)
     {
         ArgumentNullException.ThrowIfNull(level);
+        // Hitch zones need nothing here: the car's trailer activation reacts to any trigger tagged "attachTrailer".
+        ObjectiveSlotWiring.Wire(level);
+        ObjectiveChainWiring.Wire(level, ObjectiveSlotWiring.Gate(level));
+        LevelCameraWiring.Wire(level);
     }
 }

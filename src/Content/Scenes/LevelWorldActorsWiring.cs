@@ -7,5 +7,8 @@ internal static class LevelWorldActorsWiring
     public static void Wire(LevelWiring level)
     {
         ArgumentNullException.ThrowIfNull(level);
+        WorldActorsTraffic.Wire(level);
+        WorldActorsLook.Wire(level);
+        WorldActorsProps.Wire(level);
     }
 }

@@ -10,7 +10,9 @@ public static class ShellSceneBuilder
     public static void Build(Scene scene)
     {
         // The level's own camera draws over this one once the level is in.
-        SceneLook.PlainCamera(scene, new Color(0.05f, 0.07f, 0.11f), depth: -10f).GameObject.Name = "ShellCamera";
+        var camera = SceneLook.PlainCamera(scene, new Color(0.05f, 0.07f, 0.11f), depth: -10f);
+        camera.GameObject.Name = "ShellCamera";
         scene.CreateObject("LevelLoader").AddComponent<LevelLoaderScript>();
+        WorldActorsLook.WireShell(scene, camera);
     }
 }

@@ -5,14 +5,56 @@ namespace Hitchyard.Vehicles;
 
 /// <summary>
 /// The chase camera. It moves its own object after every frame. In third person it sits behind its target
-/// at the follow distance and height, looks down at the follow pitch, turns smoothly after the car, can be
+/// at the follow distance and height, looks down at the follow pitch, turns smoothly after the target, can be
 /// orbited by drag within the vertical limits, and pulls in when something solid stands between it and the
 /// target. The other views (wheel, fixed, cinematic, top, hood) each have an enabled flag.
+/// In a level (a scene index in "LevelLoadDB") it follows the car's or the trailer's camera point by the
+/// level's band, cycles the level's views with a near and a far third-person preset, and in scene 5, where
+/// the car starts in reverse, starts turned round.
 /// </summary>
 public class VehicleCamera : Behaviour
 {
+    /// <summary>The preference key holding the level's scene index.</summary>
+    public const string LevelKey = "LevelLoadDB";
+
+    /// <summary>The preference key holding the chosen car's garage index.</summary>
+    public const string CarKey = "WhichCar";
+
+    /// <summary>The garage car that sits taller and gets a higher view.</summary>
+    public const int TallCar = 14;
+
+    /// <summary>The first and last scenes where the view follows the trailer from the start.</summary>
+    public const int FirstTrailerScene = 6, LastTrailerScene = 38;
+
+    /// <summary>The scene where the car starts in reverse and the view starts turned round.</summary>
+    public const int ReverseStartScene = 5;
+
+    /// <summary>Near preset following the car.</summary>
+    public const float CarDistance = 7f, CarHeight = 2.5f, TallCarHeight = 3f, CarPitch = 26.55f;
+
+    /// <summary>Near preset following the trailer.</summary>
+    public const float TrailerDistance = 9.64f, TrailerHeight = 3.18f, TrailerPitch = 32.67f;
+
+    /// <summary>The far preset.</summary>
+    public const float FarDistance = 18f, FarHeight = 7f, FarPitch = 20f;
+
     /// <summary>1 looks from behind the target, -1 turns the third-person view round to look from ahead.</summary>
     public int direction = 1;
+
+    /// <summary>The level's scene index, read from "LevelLoadDB" each time the camera is enabled; 0 outside a level.</summary>
+    public int level;
+
+    /// <summary>What the third-person view follows and looks at; empty until the camera takes a car.</summary>
+    public GameObject? cameraTarget;
+
+    /// <summary>The car's camera point.</summary>
+    public GameObject? cameraTargetCar;
+
+    /// <summary>The trailer's camera point (the hitch-up sets it again when it couples the trailer).</summary>
+    public GameObject? cameraTargetTrailer;
+
+    /// <summary>Where the level's view cycle stands: 0 near, 1 far, 2 wheel, 3 fixed, 4 cinematic, 5 top.</summary>
+    public int cameraSwitchCount;
 
     private VehicleController? _car;
     private VehicleController? _listenedCar;
@@ -31,8 +73,15 @@ public class VehicleCamera : Behaviour
         set => SetCar(value);
     }
 
-    /// <summary>What the third-person view follows and looks at; the car's camera target when set with the car.</summary>
-    [field: SerializeField] public Transform? Target { get; set; }
+    /// <summary>The transform of <see cref="cameraTarget"/>.</summary>
+    public Transform? Target
+    {
+        get => cameraTarget != null && !cameraTarget.IsDestroyed ? cameraTarget.Transform : null;
+        set => cameraTarget = value?.GameObject;
+    }
+
+    /// <summary>True inside a level scene, where the level's targets, presets and cycle apply.</summary>
+    public bool InLevel => level > 0;
 
     /// <summary>The current view.</summary>
     [field: SerializeField] public VehicleCameraMode Mode { get; set; } = VehicleCameraMode.ThirdPerson;
@@ -102,7 +151,7 @@ public class VehicleCamera : Behaviour
     /// <summary>How high the top view hangs, metres.</summary>
     [field: SerializeField] public float TopHeight { get; set; } = 22f;
 
-    /// <summary>When set, <see cref="ChangeCamera"/> calls it instead of the camera's own cycle (the game's cycle of views).</summary>
+    /// <summary>When set, <see cref="ChangeCamera"/> calls it instead of the camera's own cycles.</summary>
     public Action? ChangeCameraHandler { get; set; }
 
     /// <summary>True while the last frame's third-person view was pulled in by something in the way.</summary>
@@ -111,7 +160,7 @@ public class VehicleCamera : Behaviour
     /// <summary>Raised after the camera takes a car (or lets it go).</summary>
     public event Action<VehicleCamera>? CarChanged;
 
-    /// <summary>Takes a car: follows its camera target, turns with its gear, and resets.</summary>
+    /// <summary>Takes a car: follows its camera target (<see cref="GetTarget"/>), turns with its gear, and resets.</summary>
     public void SetCar(VehicleController? car)
     {
         if (_listenedCar != null) _listenedCar.DirectionChanged -= OnGearChanged;
@@ -119,19 +168,106 @@ public class VehicleCamera : Behaviour
         _car = car;
         if (car != null)
         {
-            Target = car.FollowTarget;
             car.DirectionChanged += OnGearChanged;
             _listenedCar = car;
+            GetTarget();
         }
-        ResetCamera();
+        else
+        {
+            ResetCamera();
+        }
         CarChanged?.Invoke(this);
     }
 
-    /// <summary>The game's hook or, without one, <see cref="NextMode"/>.</summary>
+    /// <summary>
+    /// Takes the car's and its trailer's camera points (the car's own trailer, hitched or not yet) and follows
+    /// the one of the level's band: the trailer's in scenes 6 to 38, the car's everywhere else; in a level the
+    /// follow pitch goes with it. Then resets.
+    /// </summary>
+    public void GetTarget()
+    {
+        var car = _car;
+        if (car == null || car.IsDestroyed) return;
+        cameraTargetCar = car.FollowTarget.GameObject;
+        cameraTargetTrailer = TrailerOf(car)?.FollowTarget.GameObject;
+        bool trailerBand = level >= FirstTrailerScene && level <= LastTrailerScene;
+        cameraTarget = trailerBand ? cameraTargetTrailer : cameraTargetCar;
+        if (InLevel) FollowPitch = trailerBand ? TrailerPitch : CarPitch;
+        ResetCamera();
+        World.Log.Log("Camera trailer target: " + (cameraTargetTrailer != null ? cameraTargetTrailer.Name : "none"));
+    }
+
+    /// <summary>
+    /// The game's hook when set; in a level the level's cycle (far preset, wheel, fixed, cinematic, top, near
+    /// preset, skipping views that cannot show); otherwise <see cref="NextMode"/>.
+    /// </summary>
     public void ChangeCamera()
     {
         if (ChangeCameraHandler != null) ChangeCameraHandler();
+        else if (InLevel) NextLevelView();
         else NextMode();
+    }
+
+    /// <summary>One step of the level's view cycle; it always ends on a view.</summary>
+    public void NextLevelView()
+    {
+        while (true)
+        {
+            cameraSwitchCount++;
+            switch (cameraSwitchCount)
+            {
+                case 1:
+                    FarPreset();
+                    return;
+                case 2 when WheelViewEnabled && _car != null && _car.WheelCameraPoint != null:
+                    SetMode(VehicleCameraMode.Wheel);
+                    return;
+                case 3 when CanShow(VehicleCameraMode.Fixed):
+                    SetMode(VehicleCameraMode.Fixed);
+                    return;
+                case 4 when CanShow(VehicleCameraMode.Cinematic):
+                    SetMode(VehicleCameraMode.Cinematic);
+                    return;
+                case 5 when CanShow(VehicleCameraMode.Top):
+                    SetMode(VehicleCameraMode.Top);
+                    return;
+                case >= 6:
+                    cameraSwitchCount = 0;
+                    NearPreset();
+                    return;
+            }
+        }
+    }
+
+    /// <summary>Third person close behind: the car's values while following the car, the trailer's otherwise.</summary>
+    public void NearPreset()
+    {
+        SetMode(VehicleCameraMode.ThirdPerson);
+        MinVerticalOrbit = -20f;
+        MaxVerticalOrbit = 10f;
+        if (cameraTarget == cameraTargetCar)
+        {
+            FollowDistance = CarDistance;
+            FollowPitch = CarPitch;
+            FollowHeight = World.Preferences.GetInt(CarKey) == TallCar ? TallCarHeight : CarHeight;
+        }
+        else
+        {
+            FollowDistance = TrailerDistance;
+            FollowHeight = TrailerHeight;
+            FollowPitch = TrailerPitch;
+        }
+    }
+
+    /// <summary>Third person high and far behind.</summary>
+    public void FarPreset()
+    {
+        SetMode(VehicleCameraMode.ThirdPerson);
+        MinVerticalOrbit = 20f;
+        MaxVerticalOrbit = 60f;
+        FollowPitch = FarPitch;
+        FollowDistance = FarDistance;
+        FollowHeight = FarHeight;
     }
 
     /// <summary>Moves on to the next view that is enabled and can be shown now, wrapping to third person.</summary>
@@ -186,6 +322,13 @@ public class VehicleCamera : Behaviour
     }
 
     /// <inheritdoc />
+    protected override void OnEnable()
+    {
+        level = World.Preferences.GetInt(LevelKey);
+        if (level == ReverseStartScene) direction = -1;
+    }
+
+    /// <inheritdoc />
     protected override void OnStart()
     {
         _camera = GetComponent<Camera>();
@@ -201,7 +344,8 @@ public class VehicleCamera : Behaviour
     /// <inheritdoc />
     protected override void OnLateUpdate()
     {
-        var target = Target != null && !Target.IsDestroyed ? Target : null;
+        if (_car != null && !_car.IsDestroyed && _car.Body == null) GetTarget();
+        var target = Target;
         if (target == null) return;
         float dt = Time.DeltaTime;
         if (!CanShow(Mode)) Mode = VehicleCameraMode.ThirdPerson;
@@ -222,7 +366,7 @@ public class VehicleCamera : Behaviour
     {
         ClampOrbit();
         ReturnOrbit(dt);
-        var heading = MathX.Heading(Flat((_car?.Transform ?? target).Forward));
+        var heading = MathX.Heading(Flat(target.Forward));
         float wanted = heading + (direction == 1 ? 0f : 180f);
         float wantedHeight = target.Position.Y + FollowHeight;
         if (_snap)
@@ -319,6 +463,15 @@ public class VehicleCamera : Behaviour
     private void OnGearChanged(VehicleController car)
     {
         if (TurnWithGear) direction = car.Direction == DrivingDirection.Forward ? 1 : -1;
+    }
+
+    private VehicleTrailer? TrailerOf(VehicleController car)
+    {
+        var own = car.GetComponentInChildren<VehicleTrailer>(includeInactive: true);
+        if (own != null) return own;
+        foreach (var trailer in World.FindObjectsOfType<VehicleTrailer>())
+            if (trailer.Car == car) return trailer;
+        return null;
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

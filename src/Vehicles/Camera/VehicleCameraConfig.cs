@@ -4,11 +4,15 @@ namespace Hitchyard.Vehicles;
 
 /// <summary>
 /// A car's chase-camera distance and height. Automatic (the default) works them out from the car's size
-/// each time the component is enabled; otherwise they are the values set. The level copies them into the
-/// camera when play starts (<see cref="ApplyTo"/>).
+/// each time the component is enabled; otherwise, in a level, they are the level band's values (the
+/// trailer's in scenes 6 to 38, the car's elsewhere) and, outside a level, the values set. The level copies
+/// them into the camera when play starts (<see cref="ApplyTo"/>).
 /// </summary>
 public class VehicleCameraConfig : Behaviour
 {
+    /// <summary>The level's scene index, read from "LevelLoadDB" when the component is enabled; 0 outside a level.</summary>
+    public int level;
+
     /// <summary>Whether distance and height come from the car's size.</summary>
     [field: SerializeField] public bool Automatic { get; set; } = true;
 
@@ -42,9 +46,25 @@ public class VehicleCameraConfig : Behaviour
         camera.FollowHeight = Height;
     }
 
+    /// <summary>The band's values for a level scene: 9.64 / 3.18 behind a trailer (scenes 6 to 38), else 7 / 2.5 (3.0 for the tall car).</summary>
+    public static (float Distance, float Height) LevelValues(int level, int garageCar)
+    {
+        if (level >= VehicleCamera.FirstTrailerScene && level <= VehicleCamera.LastTrailerScene)
+            return (VehicleCamera.TrailerDistance, VehicleCamera.TrailerHeight);
+        return (VehicleCamera.CarDistance, garageCar == VehicleCamera.TallCar ? VehicleCamera.TallCarHeight : VehicleCamera.CarHeight);
+    }
+
     /// <inheritdoc />
     protected override void OnEnable()
     {
-        if (Automatic) Measure();
+        level = World.Preferences.GetInt(VehicleCamera.LevelKey);
+        if (Automatic)
+        {
+            Measure();
+        }
+        else if (level > 0)
+        {
+            (Distance, Height) = LevelValues(level, World.Preferences.GetInt(VehicleCamera.CarKey));
+        }
     }
 }

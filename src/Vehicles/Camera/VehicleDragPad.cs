@@ -4,12 +4,15 @@ namespace Hitchyard.Vehicles;
 
 /// <summary>
 /// A screen area that orbits the chase camera by dragging. It needs a graphic to catch the pointer.
-/// Each drag raises <see cref="Dragged"/> after the camera has turned (the game hides its camera hint there).
+/// A drag hides the level's camera tutorial while it shows, and raises <see cref="Dragged"/> after the camera has turned.
 /// </summary>
 public class VehicleDragPad : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     /// <summary>The camera orbited; the first one in the scene when not set.</summary>
     [field: SerializeField] public VehicleCamera? Camera { get; set; }
+
+    /// <summary>The level's camera tutorial panel (the level controller's), hidden by the first drag while it shows; may be empty.</summary>
+    public GameObject? cameraTutorialPanel;
 
     /// <summary>True while a drag is going on.</summary>
     public bool IsPressed { get; private set; }
@@ -29,6 +32,7 @@ public class VehicleDragPad : Behaviour, IBeginDragHandler, IDragHandler, IEndDr
         IsPressed = true;
         if (Camera == null || Camera.IsDestroyed) Camera = World.FindObjectOfType<VehicleCamera>();
         Camera?.Orbit(eventData.Delta);
+        if (cameraTutorialPanel != null && !cameraTutorialPanel.IsDestroyed && cameraTutorialPanel.ActiveInHierarchy) cameraTutorialPanel.SetActive(false);
         Dragged?.Invoke(this);
     }
 

@@ -89,10 +89,10 @@ public class LevelBuilderTests
         Assert.True(result.Succeeded, result.Message);
         var layout = result.Layout!;
 
-        // One checkpoint and one guide at a time; the slot opens after the last checkpoint.
+        // One checkpoint and one guide at a time; the slot stands ready (the game closes it until the last checkpoint).
         Assert.Equal([true, false], layout.Checkpoints.Select(c => c.ActiveSelf));
         Assert.Equal([true, false], layout.Guides.Select(g => g.ActiveSelf));
-        Assert.False(layout.SlotMarker.ActiveSelf);
+        Assert.True(layout.SlotMarker.ActiveSelf);
 
         // A light shows red until its junction's cycle runs; its red signal stands in the way of ray sensors.
         var light = Assert.Single(layout.TrafficLights);

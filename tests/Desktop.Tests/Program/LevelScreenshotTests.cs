@@ -19,15 +19,16 @@ public sealed class LevelScreenshotTests
             using var image = SKBitmap.Decode(png);
             Assert.True(Pixels.DistinctColors(image) > 200, $"level {level}: the picture looks blank");
 
-            // The first car is red; the chase camera keeps it in the middle of the lower half.
-            int car = Count(image, new SKRectI(440, 280, 840, 600), c => c.Red > c.Green + 60 && c.Red > c.Blue + 60);
-            Assert.True(car > 8000, $"level {level}: only {car} car-coloured pixels in the middle");
+            // The first car is red, also under the night look a level may draw at random. Where it stands in the
+            // picture depends on the level: behind it, behind its trailer, or a high start view (level 3).
+            int car = Count(image, new SKRectI(0, 0, 1280, 720), c => c.Red > c.Green + 40 && c.Red > c.Blue + 40 && c.Red > 70);
+            Assert.True(car > 2000, $"level {level}: only {car} car-coloured pixels");
 
-            // The slot marker's green-blue stands out from grass (yellow-green) and asphalt (grey).
-            // Level 5 starts in reverse with the slot behind the car, and the slots of 7 and 39 lie
-            // round a corner, so only the levels that face their slot are checked for it.
+            // The slot marker's green-blue stands out from grass (yellow-green) and asphalt (grey). Only a
+            // level with a fixed daylight look that faces an open slot at the start is checked for it (the
+            // slot of 54 waits for its checkpoints, that of 5 for its row).
             int slot = Count(image, new SKRectI(0, 110, 1000, 460), c => c.Green > c.Red + 35 && c.Blue > c.Red + 15 && c.Blue < c.Green);
-            bool facesSlot = level is 3 or 4 or 6 or 54;
+            bool facesSlot = level is 6;
             Assert.True(!facesSlot || slot > 15, $"level {level}: only {slot} slot-coloured pixels in view");
 
             // The pause button (shown once the level has started by itself, 8 s after its first frame): a dark see-through plate with a light glyph, top left.

@@ -3,7 +3,7 @@ using Hitchyard.Engine;
 
 namespace Hitchyard.Content.Levels;
 
-/// <summary>Builds the goals on the way: checkpoint gates, guide markers and reward boxes.</summary>
+/// <summary>Builds the goals on the way (checkpoint gates, guide markers, reward boxes) and the start camera's zone and view point.</summary>
 internal sealed class ObjectiveBuilder
 {
     private const float GateHeight = 4f, TriggerHeight = 2f, BoxTrigger = 1.4f;
@@ -24,6 +24,17 @@ internal sealed class ObjectiveBuilder
         layout.Checkpoints = BuildCheckpoints(level, _make.Group("Checkpoints", root).Transform);
         layout.Guides = BuildGuides(level, _make.Group("Guides", root).Transform);
         layout.RewardBoxes = BuildRewardBoxes(level, _make.Group("RewardBoxes", root).Transform);
+        if (level.StartCamera != null) BuildStartCamera(level.StartCamera, root, layout);
+    }
+
+    private void BuildStartCamera(StartCameraData start, Transform root, LevelLayout layout)
+    {
+        layout.StartCameraZone = _make.TriggerOver("StartCameraZone", root, LevelSolids.Rect(start.Zone!), TriggerHeight);
+        var point = _make.Group("StartCameraPoint", root).Transform;
+        var from = start.Position!.Value.ToVector3() + new Vector3(0f, start.Height, 0f);
+        point.Position = from;
+        point.LookAt(start.LookAt!.Value.ToVector3());
+        layout.StartCameraPoint = point;
     }
 
     private List<GameObject> BuildCheckpoints(LevelData level, Transform parent)

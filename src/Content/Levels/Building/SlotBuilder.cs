@@ -3,7 +3,10 @@ using Hitchyard.Engine;
 
 namespace Hitchyard.Content.Levels;
 
-/// <summary>Builds where the car starts and where it ends: spawn points, the spinning pivot, the slot with its triggers, and the hitch zone.</summary>
+/// <summary>
+/// Builds where the car starts and where it ends: spawn points, the spinning pivot, the slot with its
+/// triggers, the row of slots before it, and the hitch zone.
+/// </summary>
 internal sealed class SlotBuilder
 {
     /// <summary>How tall the slot's trigger strips stand (over any car body or trailer).</summary>
@@ -13,6 +16,12 @@ internal sealed class SlotBuilder
     private const float TowBallReach = 0.16f;
 
     private const float ConnectingCubeSize = 0.3f;
+
+    /// <summary>How deep a row slot's trigger runs across its middle: the vehicle is half in when it touches it.</summary>
+    public const float RowZoneDepth = 1f;
+
+    /// <summary>How deep the target slot's row-ending trigger runs, at the inner edge of its far trigger strip.</summary>
+    public const float SlotZoneDepth = 0.5f;
 
     private readonly ObjectFactory _make;
     private readonly LevelArt _art;
@@ -27,6 +36,7 @@ internal sealed class SlotBuilder
     {
         BuildSpawns(level, root, layout);
         BuildSlot(level, root, layout);
+        if (level.SlotRow.Count > 0) BuildSlotRow(level, root, layout);
         if (level.Trailer?.Mode == TrailerMode.HitchUp) layout.HitchZone = BuildHitchZone(level.Trailer, root);
     }
 
@@ -56,8 +66,45 @@ internal sealed class SlotBuilder
         layout.SlotMaterial = art.Materials[0];
         layout.Parking1 = _make.TriggerOver("Parking1", marker.Transform, geometry.Parking1, TriggerHeight, LevelTags.Parking1);
         layout.Parking2 = _make.TriggerOver("Parking2", marker.Transform, geometry.Parking2, TriggerHeight, LevelTags.Parking2);
-        // With checkpoints the slot is the parking area they open at the end.
-        if (level.Checkpoints.Count > 0) marker.SetActive(false);
+    }
+
+    /// <summary>
+    /// The row's slots, each a marker with a trigger across its middle, only the first shown; and across the
+    /// target slot's far end (the end the vehicle reaches last, by the solution's last gear) the trigger that ends the row.
+    /// </summary>
+    private void BuildSlotRow(LevelData level, Transform root, LevelLayout layout)
+    {
+        var group = _make.Group("SlotRow", root).Transform;
+        var markers = new List<GameObject>();
+        var zones = new List<GameObject>();
+        for (int i = 0; i < level.SlotRow.Count; i++)
+        {
+            var data = level.SlotRow[i];
+            var marker = _make.At($"RowSlot{i}", group, data.Position!.Value.ToVector2(), data.Heading);
+            var renderer = _make.Show(marker, _art.SlotMarker(data.Width, data.Length), isStatic: false);
+            renderer.CastShadows = false;
+            var middle = FlatRect.FromSize(data.Position.Value.ToVector2(), data.Width - 2f * SlotGeometry.TriggerInset, RowZoneDepth, data.Heading);
+            zones.Add(_make.TriggerOver("Zone", marker.Transform, middle, TriggerHeight));
+            if (i > 0) marker.SetActive(false);
+            markers.Add(marker);
+        }
+        layout.RowSlots = markers;
+        layout.RowSlotZones = zones;
+        layout.SlotZone = _make.TriggerOver("SlotZone", layout.SlotMarker.Transform, SlotFarEnd(level), TriggerHeight);
+    }
+
+    /// <summary>
+    /// The strip across the target slot where its far trigger strip begins (the far end is the one the vehicle
+    /// reaches last, by the solution's last gear): the vehicle reaches it as it reaches that strip, standing well inside.
+    /// </summary>
+    public static FlatRect SlotFarEnd(LevelData level)
+    {
+        var geometry = new SlotGeometry(level.Slot!, LevelPlacementChecks.TrailerParks(level));
+        float side = level.Solution.Count > 0 && level.Solution[^1].Gear == Gear.Reverse ? -1f : 1f;
+        float depth = Math.Clamp(geometry.Depth, 0.1f, SlotZoneDepth);
+        var strip = side > 0f ? geometry.Parking1 : geometry.Parking2;
+        float along = side * (geometry.Gap * 0.5f + depth * 0.5f);
+        return FlatRect.FromSize(geometry.Marker.PointAt(0f, along), strip.HalfWidth * 2f, depth, level.Slot!.Heading);
     }
 
     private GameObject BuildHitchZone(TrailerData trailer, Transform root)

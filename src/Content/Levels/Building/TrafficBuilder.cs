@@ -12,6 +12,12 @@ internal sealed class TrafficBuilder
     /// <summary>How fast a barrier arm swings, degrees per second, and how far it opens.</summary>
     private const float ArmSpeed = 90f, ArmOpenAngle = 80f;
 
+    /// <summary>How fast a red signal's collider moves into and out of the lane, metres per second.</summary>
+    private const float SignalSpeed = 10f;
+
+    /// <summary>Where a released red signal's collider waits: under the ground, out of every sensor's way.</summary>
+    public static readonly Vector3 SignalReleased = new(0f, -(ZoneHeight + 0.5f), 0f);
+
     private readonly ObjectFactory _make;
     private readonly LevelArt _art;
     private readonly SceneryBuilder _scenery;
@@ -95,7 +101,10 @@ internal sealed class TrafficBuilder
         return result;
     }
 
-    /// <summary>A stop line the traffic sensors see while it is active; its animator switches it with the red lamp.</summary>
+    /// <summary>
+    /// A stop line the traffic sensors see while it is active: its animator moves the collider into the
+    /// lane while "BoolRedSignalActive" is set and out of it, under the ground, while "BoolRedSignalFalse" is.
+    /// </summary>
     private Animator BuildRedSignal(string name, Transform parent, FlatRect area)
     {
         var go = _make.At(name, parent, area.Center, area.Heading);
@@ -105,8 +114,11 @@ internal sealed class TrafficBuilder
         _make.VisibleTrigger(line, new Vector3(0f, ZoneHeight * 0.5f, 0f), new Vector3(area.HalfWidth * 2f, ZoneHeight, area.HalfLength * 2f));
         var animator = go.AddComponent<Animator>();
         animator.DefineBool(LevelAnimatorParameters.RedSignalActive, true).DefineBool(LevelAnimatorParameters.RedSignalFalse);
+        // On red the collider rises into the lane; released, it leaves the lane at once and sinks back under the ground.
         animator.AddBinding(LevelAnimatorParameters.RedSignalActive, true, new SetActiveClip(true) { TargetPath = "Signal" });
+        animator.AddBinding(LevelAnimatorParameters.RedSignalActive, true, new MoveToClip(Vector3.Zero, SignalSpeed) { TargetPath = "Signal" });
         animator.AddBinding(LevelAnimatorParameters.RedSignalFalse, true, new SetActiveClip(false) { TargetPath = "Signal" });
+        animator.AddBinding(LevelAnimatorParameters.RedSignalFalse, true, new MoveToClip(SignalReleased, SignalSpeed) { TargetPath = "Signal" });
         return animator;
     }
 

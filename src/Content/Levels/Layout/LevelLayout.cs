@@ -101,6 +101,21 @@ public sealed class LevelLayout
     /// <summary>The reward boxes.</summary>
     public IReadOnlyList<GameObject> RewardBoxes { get; internal set; } = [];
 
+    /// <summary>The slots of the row before the target slot, in order (marker frames); the first is shown, the others wait.</summary>
+    public IReadOnlyList<GameObject> RowSlots { get; internal set; } = [];
+
+    /// <summary>Each row slot's trigger across its middle ("Zone", a child of the row slot), same order.</summary>
+    public IReadOnlyList<GameObject> RowSlotZones { get; internal set; } = [];
+
+    /// <summary>With a slot row: the trigger across the target slot's far end that ends the row ("SlotZone", a child of the marker).</summary>
+    public GameObject? SlotZone { get; internal set; }
+
+    /// <summary>With a start camera: the start zone's trigger.</summary>
+    public GameObject? StartCameraZone { get; internal set; }
+
+    /// <summary>With a start camera: where the view stands and looks while the car is in the start zone.</summary>
+    public Transform? StartCameraPoint { get; internal set; }
+
     /// <summary>The hitch zone tagged "attachTrailer" in a hitch-up level.</summary>
     public GameObject? HitchZone { get; internal set; }
 

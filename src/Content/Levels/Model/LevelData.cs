@@ -73,6 +73,18 @@ public sealed class LevelData
     /// <summary>Guide markers shown one after another on the way to the slot.</summary>
     public List<GuideData> Guides { get; init; } = new();
 
+    /// <summary>Slots entered one after another before the target slot, which ends the row.</summary>
+    public List<RowSlotData> SlotRow { get; init; } = new();
+
+    /// <summary>A fixed view the level opens with, until the car leaves the start zone.</summary>
+    public StartCameraData? StartCamera { get; init; }
+
+    /// <summary>Moving decorations: spinners, turntables, beacons, arrows and tyre signs.</summary>
+    public List<PropData> Props { get; init; } = new();
+
+    /// <summary>Whether the sky is picked at random from the four presets at every load (the sun stays where <see cref="Sky"/> puts it).</summary>
+    public bool RandomSky { get; init; }
+
     /// <summary>Reward boxes to pick up.</summary>
     public List<RewardBoxData> RewardBoxes { get; init; } = new();
 

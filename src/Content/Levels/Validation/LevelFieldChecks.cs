@@ -224,6 +224,10 @@ internal static partial class LevelFieldChecks
             if (light.Approach is < 0 or > 3) problems.Add(at + ".approach", $"must be 0 to 3 (A to D) (was {light.Approach})");
             if (light.Junction < 0) problems.Add(at + ".junction", $"must be 0 or more (was {light.Junction})");
             if (light.StopLine != null) problems.Rect(at + ".stopLine", light.StopLine);
+            // A junction's controller has one set of lamps for each approach.
+            for (int j = 0; j < i; j++)
+                if (level.TrafficLights[j].Junction == light.Junction && level.TrafficLights[j].Approach == light.Approach)
+                    problems.Add(at + ".approach", $"is already taken at junction {light.Junction} by trafficLights[{j}]");
         }
         for (int i = 0; i < level.Barriers.Count; i++)
         {
@@ -253,6 +257,15 @@ internal static partial class LevelFieldChecks
             }
             if (cars > 5) problems.Add(at + ".paths", $"must start at most 5 cars (starts {cars})");
         }
+        for (int i = 0; i < level.Props.Count; i++)
+        {
+            var prop = level.Props[i];
+            string at = $"props[{i}]";
+            if (prop.Kind == null) problems.Add(at + ".kind", "is missing");
+            problems.Point(at + ".position", prop.Position);
+            problems.Heading(at + ".heading", prop.Heading);
+            if (!float.IsFinite(prop.Speed)) problems.Add(at + ".speed", $"must be a finite number (was {LevelProblems.Format(prop.Speed)})");
+        }
     }
 
     private static void CheckObjectives(LevelData level, LevelProblems problems)
@@ -272,6 +285,20 @@ internal static partial class LevelFieldChecks
         {
             problems.Point($"rewardBoxes[{i}].position", level.RewardBoxes[i].Position);
             problems.Heading($"rewardBoxes[{i}].heading", level.RewardBoxes[i].Heading);
+        }
+        for (int i = 0; i < level.SlotRow.Count; i++)
+        {
+            problems.Point($"slotRow[{i}].position", level.SlotRow[i].Position);
+            problems.Heading($"slotRow[{i}].heading", level.SlotRow[i].Heading);
+            problems.Positive($"slotRow[{i}].width", level.SlotRow[i].Width);
+            problems.Positive($"slotRow[{i}].length", level.SlotRow[i].Length);
+        }
+        if (level.StartCamera is StartCameraData start)
+        {
+            problems.Point("startCamera.position", start.Position);
+            problems.Point("startCamera.lookAt", start.LookAt);
+            problems.InRange("startCamera.height", start.Height, 0.5f, 100f);
+            problems.Rect("startCamera.zone", start.Zone);
         }
     }
 
