@@ -104,16 +104,15 @@ public class ParkingController : Behaviour
         if (source != null) MethodParkedVehicleAudioSources(source);
     }
 
-    protected override void OnTriggerEnter(Collider other)
-    {
-        if (other.CompareTag("Parking1")) boolParking1 = true;
-        if (other.CompareTag("Parking2")) boolParking2 = true;
-    }
+    protected override void OnTriggerEnter(Collider other) => TrackSlot(other, true, ref boolParking1, ref boolParking2);
 
-    protected override void OnTriggerExit(Collider other)
+    protected override void OnTriggerExit(Collider other) => TrackSlot(other, false, ref boolParking1, ref boolParking2);
+
+    /// <summary>Notes entering or leaving one of the slot's two trigger strips in the detector's pair of flags.</summary>
+    internal static void TrackSlot(Collider other, bool inside, ref bool parking1, ref bool parking2)
     {
-        if (other.CompareTag("Parking1")) boolParking1 = false;
-        if (other.CompareTag("Parking2")) boolParking2 = false;
+        if (other.CompareTag("Parking1")) parking1 = inside;
+        if (other.CompareTag("Parking2")) parking2 = inside;
     }
 
     /// <summary>Signals the crash and freezes the car, unless the level was completed meanwhile.</summary>

@@ -87,17 +87,9 @@ public class ParkingControllerAngled : Behaviour
         Invoke(nameof(FalseRigid), 0.8f);
     }
 
-    protected override void OnTriggerEnter(Collider other)
-    {
-        if (other.CompareTag("Parking1")) boolParking1 = true;
-        if (other.CompareTag("Parking2")) boolParking2 = true;
-    }
+    protected override void OnTriggerEnter(Collider other) => ParkingController.TrackSlot(other, true, ref boolParking1, ref boolParking2);
 
-    protected override void OnTriggerExit(Collider other)
-    {
-        if (other.CompareTag("Parking1")) boolParking1 = false;
-        if (other.CompareTag("Parking2")) boolParking2 = false;
-    }
+    protected override void OnTriggerExit(Collider other) => ParkingController.TrackSlot(other, false, ref boolParking1, ref boolParking2);
 
     /// <summary>Raises this detector's crash flag and freezes the car, unless the level was completed meanwhile.</summary>
     public void FalseRigid()

@@ -82,17 +82,9 @@ public class TrailerCrash : Behaviour
         if (source != null) MethodParkedVehicleAudioSources(source);
     }
 
-    protected override void OnTriggerEnter(Collider other)
-    {
-        if (other.CompareTag("Parking1")) boolParking1 = true;
-        if (other.CompareTag("Parking2")) boolParking2 = true;
-    }
+    protected override void OnTriggerEnter(Collider other) => ParkingController.TrackSlot(other, true, ref boolParking1, ref boolParking2);
 
-    protected override void OnTriggerExit(Collider other)
-    {
-        if (other.CompareTag("Parking1")) boolParking1 = false;
-        if (other.CompareTag("Parking2")) boolParking2 = false;
-    }
+    protected override void OnTriggerExit(Collider other) => ParkingController.TrackSlot(other, false, ref boolParking1, ref boolParking2);
 
     /// <summary>Signals the crash on the shared flag and freezes the trailer, unless the level was completed meanwhile.</summary>
     public void FalseRigid()
