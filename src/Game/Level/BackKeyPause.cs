@@ -2,7 +2,10 @@ using Hitchyard.Engine;
 
 namespace Hitchyard.Game;
 
-/// <summary>The back key (Escape on a desktop) presses the level's pause button while that button is shown.</summary>
+/// <summary>
+/// The back key (Escape on a desktop, or a gamepad's Back or Start) presses the level's pause button while that
+/// button is shown, and the pause panel's resume button while the pause panel is open.
+/// </summary>
 public class BackKeyPause : Behaviour
 {
     /// <summary>The level controller whose pause it triggers.</summary>
@@ -10,7 +13,15 @@ public class BackKeyPause : Behaviour
 
     protected override void OnUpdate()
     {
-        if (!World.Input.BackPressed || controller == null || controller.buttonPause == null) return;
-        if (controller.buttonPause.ActiveInHierarchy && !GameControllerParking.isPause) controller.ButtonPause();
+        var input = World.Input;
+        if (controller == null || !(input.BackPressed || input.GetGamepadButtonDown(GamepadButton.Start))) return;
+        if (GameControllerParking.isPause)
+        {
+            if (controller.pnlLevelPause != null && controller.pnlLevelPause.ActiveInHierarchy) controller.ButtonResume();
+        }
+        else if (controller.buttonPause != null && controller.buttonPause.ActiveInHierarchy)
+        {
+            controller.ButtonPause();
+        }
     }
 }

@@ -76,5 +76,11 @@ public class LevelControlsRulesTests
         host.TapKey(Key.Escape);
         Assert.True(GameControllerParking.isPause);
         Assert.Equal(0f, host.World.Time.TimeScale);
+
+        // Pressed again on the pause panel it resumes.
+        host.TapKey(Key.Escape);
+        Assert.False(GameControllerParking.isPause);
+        Assert.Equal(1f, host.World.Time.TimeScale);
+        Assert.False(host.World.FindObjectOfType<GameControllerParking>()!.pnlLevelPause!.ActiveSelf);
     }
 }
