@@ -18,6 +18,12 @@ public sealed class Button : Selectable, IPointerClickHandler
     }
 
     /// <inheritdoc />
+    internal override bool Navigable => true;
+
+    /// <inheritdoc />
+    internal override void Submit() => Click();
+
+    /// <inheritdoc />
     public void OnPointerClick(PointerEventData eventData)
     {
         if (eventData.Button == PointerButton.Primary) Click();

@@ -12,6 +12,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     [SerializeField] private ColorTints _tints = ColorTints.Default;
     private bool _hovered;
     private bool _pressed;
+    private bool _selected;
 
     /// <summary>Whether the control responds to the pointer.</summary>
     public bool Interactable
@@ -53,11 +54,28 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     public SelectionState State =>
         !_interactable ? SelectionState.Disabled
         : _pressed ? SelectionState.Pressed
-        : _hovered ? SelectionState.Highlighted
+        : _hovered || _selected ? SelectionState.Highlighted
         : SelectionState.Normal;
 
     /// <summary>True while the pointer is pressing the control.</summary>
     public bool IsPressed => _pressed;
+
+    /// <summary>True while the keyboard or gamepad focus is on the control (<see cref="UiEventSystem.Selected"/>).</summary>
+    public bool IsSelected => _selected;
+
+    /// <summary>Whether keyboard and gamepad navigation can focus this kind of control.</summary>
+    internal virtual bool Navigable => false;
+
+    /// <summary>What Enter or the gamepad's A does to the focused control: the same as a click.</summary>
+    internal virtual void Submit() { }
+
+    /// <summary>Set by the event system as the navigation focus moves; the focused control looks hovered.</summary>
+    internal void SetSelected(bool selected)
+    {
+        if (_selected == selected) return;
+        _selected = selected;
+        ApplyTint();
+    }
 
     /// <inheritdoc />
     public virtual void OnPointerDown(PointerEventData eventData)
@@ -96,6 +114,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     {
         _hovered = false;
         _pressed = false;
+        World.Ui.DropSelection(this);
         ApplyTint();
     }
 

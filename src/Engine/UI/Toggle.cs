@@ -37,7 +37,16 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     /// <inheritdoc />
     public void OnPointerClick(PointerEventData eventData)
     {
-        if (Interactable && IsActiveAndEnabled && eventData.Button == PointerButton.Primary) IsOn = !_isOn;
+        if (eventData.Button == PointerButton.Primary) Submit();
+    }
+
+    /// <inheritdoc />
+    internal override bool Navigable => true;
+
+    /// <inheritdoc />
+    internal override void Submit()
+    {
+        if (Interactable && IsActiveAndEnabled) IsOn = !_isOn;
     }
 
     /// <inheritdoc />

@@ -4,14 +4,16 @@ namespace Hitchyard.Engine;
 
 /// <summary>
 /// The world's UI: the active canvases in draw order, their layout, pointer routing to the top-most
-/// raycast target, the text field that has the focus, and the draw list for the renderer. The world
-/// runs it once a frame, after the first-frame callbacks and before the physics and per-frame steps.
+/// raycast target, the text field that has the focus, keyboard and gamepad focus on the buttons, and
+/// the draw list for the renderer. The world runs it once a frame, after the first-frame callbacks and
+/// before the physics and per-frame steps.
 /// </summary>
 public sealed class UiEventSystem
 {
     private readonly World _world;
     private readonly List<Canvas> _canvases = new();
     private readonly PointerRouter _router = new();
+    private readonly UiNavigator _navigator = new();
     private bool _orderDirty;
 
     internal UiEventSystem(World world) => _world = world;
@@ -38,6 +40,15 @@ public sealed class UiEventSystem
     /// <summary>The text field typing goes into, or null.</summary>
     public InputField? FocusedField { get; private set; }
 
+    /// <summary>
+    /// The button or toggle with the keyboard and gamepad focus, or null. It shows highlighted, Enter or the
+    /// gamepad's A presses it, and it loses the focus when it stops being reachable or the pointer presses.
+    /// </summary>
+    public Selectable? Selected => _navigator.Selected;
+
+    /// <summary>Gives the keyboard and gamepad focus to a button or toggle, or to none; other controls leave none focused.</summary>
+    public void Select(Selectable? control) => _navigator.Select(control);
+
     /// <summary>The top-most raycast-target graphic at a window-pixel point, or null.</summary>
     public Graphic? RaycastGraphic(Vector2 screenPoint)
     {
@@ -61,21 +72,27 @@ public sealed class UiEventSystem
         if (field == FocusedField) return;
         var previous = FocusedField;
         FocusedField = field;
+        if (field != null) _navigator.Select(null); // the keyboard now types; no button stays marked for Enter
         if (previous != null && !previous.IsDestroyed) previous.EndEdit();
     }
 
-    /// <summary>Lays out the canvases, routes the pointer and applies typing to the focused field.</summary>
+    /// <summary>Lays out the canvases, routes the pointer, applies typing to the focused field and then the navigation keys.</summary>
     internal void Process()
     {
         LayoutAll();
         var input = _world.Input;
+        bool typing = FocusedField != null; // a field that ends its edit this frame still owns this frame's Tab and Enter
         HoveredObject = UiRaycaster.Raycast(_canvases, input.PointerPosition)?.GameObject;
+        if (input.PointerPressed) _navigator.Select(null); // the pointer takes over from the keyboard
         _router.Run(HoveredObject, input, this);
 
         var field = FocusedField;
-        if (field == null) return;
-        if (!field.IsActiveAndEnabled || !field.Interactable) FocusedField = null;
-        else if (!field.ProcessTyping(input)) Focus(null);
+        if (field != null)
+        {
+            if (!field.IsActiveAndEnabled || !field.Interactable) FocusedField = null;
+            else if (!field.ProcessTyping(input)) Focus(null);
+        }
+        _navigator.Process(input, _canvases, typing || FocusedField != null);
     }
 
     /// <summary>A press began on an object: a focused field elsewhere ends its edit.</summary>
@@ -89,6 +106,12 @@ public sealed class UiEventSystem
     internal void DropFocus(InputField field)
     {
         if (FocusedField == field) FocusedField = null;
+    }
+
+    /// <summary>A control that is going away loses the navigation focus.</summary>
+    internal void DropSelection(Selectable control)
+    {
+        if (_navigator.Selected == control) _navigator.Select(null);
     }
 
     internal void Register(Canvas canvas)
