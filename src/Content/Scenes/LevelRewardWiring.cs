@@ -47,8 +47,8 @@ internal static class LevelRewardWiring
         var chest = BuildChest(scene, level.Kit);
         var boxCamera = scene.CreateObject("MysteryBoxCamera");
         boxCamera.Tag = Camera.MainCameraTag;
-        boxCamera.Transform.Position = ChestPosition + new Vector3(0f, 1.5f, -3.2f);
-        boxCamera.Transform.LookAt(ChestPosition + new Vector3(0f, 0.35f, 0f));
+        boxCamera.Transform.Position = ChestPosition + new Vector3(0f, 1.1f, -2.9f);
+        boxCamera.Transform.LookAt(ChestPosition + new Vector3(0f, 0.45f, 0f));
         boxCamera.AddComponent<Camera>().FieldOfView = 45f;
         boxCamera.SetActive(false);
 
