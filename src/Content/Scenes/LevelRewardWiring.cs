@@ -47,7 +47,7 @@ internal static class LevelRewardWiring
         var chest = BuildChest(scene, level.Kit);
         var boxCamera = scene.CreateObject("MysteryBoxCamera");
         boxCamera.Tag = Camera.MainCameraTag;
-        boxCamera.Transform.Position = ChestPosition + new Vector3(0f, 1.1f, -2.9f);
+        boxCamera.Transform.Position = ChestPosition + new Vector3(0f, 1.1f, 2.9f); // the chest faces +Z, its lid hinged at the back
         boxCamera.Transform.LookAt(ChestPosition + new Vector3(0f, 0.45f, 0f));
         boxCamera.AddComponent<Camera>().FieldOfView = 45f;
         boxCamera.SetActive(false);
