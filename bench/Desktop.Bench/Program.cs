@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Hitchyard.Desktop.Bench;
 using Hitchyard.Desktop.Cli;
+using Hitchyard.Desktop.Headless;
 using Hitchyard.Desktop.Input;
 using Hitchyard.Desktop.Platform;
 using Hitchyard.Desktop.Rendering;
@@ -73,7 +74,7 @@ void Measure(int quality, bool merged)
     long allocated = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / frames;
     var stats = renderer.Stats;
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"| {(merged ? "merged" : "one by one")} | {quality} | {stats.DrawCalls} | {stats.ShadowDrawCalls} | {times.MedianFps:0} | {times.Median:0.00} | {times.P99:0.00} | {allocated} |"));
+        $"| {(merged ? "merged" : "one by one")} | {quality} | {stats.DrawCalls} | {stats.ShadowDrawCalls} | {1000.0 / times.Median:0} | {times.Median:0.00} | {times.P99:0.00} | {allocated} |"));
 }
 
 static int ArgValue(string[] args, string name, int fallback)

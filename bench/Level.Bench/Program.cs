@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Hitchyard.Content.Scenes;
+using Hitchyard.Desktop.Headless;
 using Hitchyard.Engine;
 using Hitchyard.Game;
 
@@ -20,7 +21,7 @@ foreach (int scene in scenes)
     world.Preferences.SetInt(PrefKeys.LevelLoadDB, scene);
     world.Scenes.LoadScene(SceneIndex.Shell);
 
-    var times = new List<double>(limit);
+    var times = new FrameTimes(limit);
     var clock = new Stopwatch();
     long allocatedFrom = 0, allocatedTo = 0;
     int frames = 0, completedAt = -1;
@@ -38,7 +39,5 @@ foreach (int scene in scenes)
     }
     int driven = (completedAt < 0 ? frames : completedAt) - startupFrames;
     long bytes = (completedAt < 0 ? GC.GetAllocatedBytesForCurrentThread() : allocatedTo) - allocatedFrom;
-    times.Sort();
-    double mean = times.Count > 0 ? times.Average() : 0, p99 = times.Count > 0 ? times[Math.Min(times.Count - 1, (int)Math.Ceiling(0.99 * times.Count) - 1)] : 0;
-    Console.WriteLine($"scene {scene}: completed {(completedAt >= 0 ? $"at frame {completedAt}" : "no")}; {mean:0.000} ms mean, {p99:0.000} ms p99 per frame while driving; {bytes / (double)Math.Max(1, driven):0.0} B/frame while driving");
+    Console.WriteLine($"scene {scene}: completed {(completedAt >= 0 ? $"at frame {completedAt}" : "no")}; {times.Mean:0.000} ms mean, {times.P99:0.000} ms p99 per frame while driving; {bytes / (double)Math.Max(1, driven):0.0} B/frame while driving");
 }

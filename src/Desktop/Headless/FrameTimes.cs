@@ -1,6 +1,6 @@
 namespace Hitchyard.Desktop.Headless;
 
-/// <summary>The simulation time of each frame of a run, kept in a buffer sized up front, with its mean and 99th percentile.</summary>
+/// <summary>The time of each frame of a run, kept in a buffer sized up front, with its mean, median and 99th percentile.</summary>
 public sealed class FrameTimes
 {
     private double[] _ms;
@@ -30,16 +30,18 @@ public sealed class FrameTimes
         }
     }
 
+    /// <summary>The median (nearest rank), 0 with no frames.</summary>
+    public double Median => Percentile(0.5);
+
     /// <summary>The 99th percentile (nearest rank), 0 with no frames.</summary>
-    public double P99
+    public double P99 => Percentile(0.99);
+
+    private double Percentile(double p)
     {
-        get
-        {
-            if (Count == 0) return 0;
-            var sorted = _ms[..Count];
-            Array.Sort(sorted);
-            int rank = (int)Math.Ceiling(0.99 * Count);
-            return sorted[Math.Clamp(rank, 1, Count) - 1];
-        }
+        if (Count == 0) return 0;
+        var sorted = _ms[..Count];
+        Array.Sort(sorted);
+        int rank = (int)Math.Ceiling(p * Count);
+        return sorted[Math.Clamp(rank, 1, Count) - 1];
     }
 }

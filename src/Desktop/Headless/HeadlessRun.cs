@@ -34,9 +34,9 @@ public static class HeadlessRun
         if (options.DataDirectory is string dir)
         {
             var paths = AppPaths.Resolve(dir);
-            if (File.Exists(paths.DataDirectory))
+            if (paths.DataDirectoryProblem is string badFolder)
             {
-                error.WriteLine($"hitchyard: --data-dir {paths.DataDirectory} is a file, not a folder.");
+                error.WriteLine("hitchyard: " + badFolder);
                 return ExitCodes.BadUsage;
             }
             store = PreferencesStore.Open(paths.DataDirectory, log);
@@ -54,7 +54,7 @@ public static class HeadlessRun
         var times = new FrameTimes(limit);
         bool completed = false;
         int frames = 0;
-        int cashBefore = store.GetInt("PocketCash");
+        int cashBefore = store.GetInt(PrefKeys.PocketCash);
         using (var world = new World(new WorldOptions { Scenes = scenes.BuildList, Preferences = store, Log = log }))
         {
             GameClassState.ResetAll();
@@ -84,7 +84,7 @@ public static class HeadlessRun
 
         if (options.Level is not int scene) return ExitCodes.Ok;
         var keys = resultKeys.Select(k => KeyValuePair.Create(k, LevelRunSummary.IsTextKey(k) ? store.GetString(k) : store.GetInt(k).ToString(System.Globalization.CultureInfo.InvariantCulture))).ToList();
-        var summary = new LevelRunSummary(scene, completed, keys, store.GetInt("PocketCash") - cashBefore, frames, times.Mean, times.P99);
+        var summary = new LevelRunSummary(scene, completed, keys, store.GetInt(PrefKeys.PocketCash) - cashBefore, frames, times.Mean, times.P99);
         output.WriteLine(summary);
         return completed ? ExitCodes.Ok : ExitCodes.BadUsage;
     }

@@ -11,6 +11,9 @@ public sealed record AppPaths(string ConfigDirectory, string DataDirectory, stri
     /// <summary>The log file inside the state folder.</summary>
     public string LogFile => Path.Combine(StateDirectory, "hitchyard.log");
 
+    /// <summary>Why the saves folder cannot be used (it is a file), or null.</summary>
+    public string? DataDirectoryProblem => File.Exists(DataDirectory) ? $"--data-dir {DataDirectory} is a file, not a folder." : null;
+
     /// <summary>The usual folders of this machine, with the saves folder replaced when one is given.</summary>
     public static AppPaths Resolve(string? dataDirectoryOverride) => new(
         DataDirectories.DefaultConfigDirectory(),

@@ -26,9 +26,9 @@ public static class DesktopApp
         }
 
         var paths = AppPaths.Resolve(options.DataDirectory);
-        if (File.Exists(paths.DataDirectory))
+        if (paths.DataDirectoryProblem is string badFolder)
         {
-            Console.Error.WriteLine($"hitchyard: --data-dir {paths.DataDirectory} is a file, not a folder.");
+            Console.Error.WriteLine("hitchyard: " + badFolder);
             return ExitCodes.BadUsage;
         }
 

@@ -14,4 +14,7 @@ public static class PrefKeys
 
     /// <summary>The mode number: 0 beginner, 1 expert, 2 advanced, 3 pro.</summary>
     public const string ModeSelection = "ModeSelection";
+
+    /// <summary>The player's cash.</summary>
+    public const string PocketCash = "PocketCash";
 }

@@ -67,7 +67,7 @@ public partial class GameControllerParking
         SetLabel(cashText, Number(cash));
         // The reward-box sequence banks what this label holds.
         SetLabel(totalCashText, Number(bonus + cash - penalty));
-        SetLabel(allCoinsText, Number(Prefs.GetInt("PocketCash")));
+        SetLabel(allCoinsText, Number(Prefs.GetInt(PrefKeys.PocketCash)));
     }
 
     /// <summary>Records the level's result, sets the grade cash and shows the grade.</summary>
@@ -117,29 +117,21 @@ public partial class GameControllerParking
     }
 
     /// <summary>Asks for the video that pays the grade cash once more.</summary>
-    public void DoubleCashFunc()
-    {
-        RewardAdCounter = 3;
-        Prefs.SetInt("RewardAdCallDB", 1);
-    }
+    public void DoubleCashFunc() => RequestRewardVideo(3);
 
     /// <summary>Pays the grade cash once more and shows the whole balance in the total label.</summary>
     public void GiveDoubleCash()
     {
-        int cash = Prefs.GetInt("PocketCash") + CurrentCash;
-        Prefs.SetInt("PocketCash", cash);
+        int cash = Prefs.GetInt(PrefKeys.PocketCash) + CurrentCash;
+        Prefs.SetInt(PrefKeys.PocketCash, cash);
         SetLabel(totalCashText, Number(cash));
     }
 
     /// <summary>Asks for the free-cash video.</summary>
-    public void FreeCashFunc()
-    {
-        RewardAdCounter = 4;
-        Prefs.SetInt("RewardAdCallDB", 1);
-    }
+    public void FreeCashFunc() => RequestRewardVideo(4);
 
     /// <summary>Pays the free cash.</summary>
-    public void givefreecash() => Prefs.SetInt("PocketCash", Prefs.GetInt("PocketCash") + FreeCashAmount);
+    public void givefreecash() => Prefs.SetInt(PrefKeys.PocketCash, Prefs.GetInt(PrefKeys.PocketCash) + FreeCashAmount);
 
     /// <summary>
     /// The level-complete panel's next button: opens the car offer when it is due and affordable, otherwise goes
@@ -171,7 +163,7 @@ public partial class GameControllerParking
         // Checked again: a second press must not pay twice.
         if (CanBuyOfferedCar())
         {
-            Prefs.SetInt("PocketCash", Prefs.GetInt("PocketCash") - CarOfferPrice);
+            Prefs.SetInt(PrefKeys.PocketCash, Prefs.GetInt(PrefKeys.PocketCash) - CarOfferPrice);
             Prefs.SetInt(CarOfferKey, 1);
             Prefs.SetInt(PrefKeys.WhichCar, CarOfferCar);
         }
@@ -181,7 +173,7 @@ public partial class GameControllerParking
     /// <summary>The car offer's No: goes to the next level.</summary>
     public void UnlockCarNo() => LoadLevel();
 
-    private bool CanBuyOfferedCar() => Prefs.GetInt("PocketCash") >= CarOfferPrice && Prefs.GetInt(CarOfferKey) == 0;
+    private bool CanBuyOfferedCar() => Prefs.GetInt(PrefKeys.PocketCash) >= CarOfferPrice && Prefs.GetInt(CarOfferKey) == 0;
 
     private void SetStar(GameObject? star, bool lit)
     {

@@ -66,6 +66,13 @@ public partial class GameControllerParking
         pivot.Rotation = pivot.Rotation * Quaternion.CreateFromAxisAngle(axis, degrees * MathX.Deg2Rad);
     }
 
+    /// <summary>Asks the ads manager for a rewarded video; <paramref name="reward"/> says what it grants (see <see cref="RewardAdCounter"/>).</summary>
+    private void RequestRewardVideo(int reward)
+    {
+        RewardAdCounter = reward;
+        Prefs.SetInt("RewardAdCallDB", 1);
+    }
+
     private void HandleVideoAnswer()
     {
         int answer = Prefs.GetInt("RewardWacthed");

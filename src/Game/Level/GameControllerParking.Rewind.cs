@@ -47,11 +47,7 @@ public partial class GameControllerParking
     }
 
     /// <summary>The more-rewinds offer's yes button: asks for a video.</summary>
-    public void ButtonRewardVideoYes()
-    {
-        RewardAdCounter = 1;
-        Prefs.SetInt("RewardAdCallDB", 1);
-    }
+    public void ButtonRewardVideoYes() => RequestRewardVideo(1);
 
     /// <summary>Grants more rewinds after a watched video: the pending crash can be rewound at once.</summary>
     public void GiveRewind()
@@ -83,11 +79,7 @@ public partial class GameControllerParking
     }
 
     /// <summary>Asks for a video that gives more time.</summary>
-    public void ButtonRewardVideoYesTime()
-    {
-        RewardAdCounter = 2;
-        Prefs.SetInt("RewardAdCallDB", 1);
-    }
+    public void ButtonRewardVideoYesTime() => RequestRewardVideo(2);
 
     /// <summary>Declines the offer of more time: the level fails with game time running.</summary>
     public void ButtonRewardVideoNoTime()

@@ -186,7 +186,7 @@ public class MysteryBoxManager : Behaviour
         switch (ActiveScene)
         {
             case SceneIndex.Menu:
-                Prefs.SetInt("PocketCash", Prefs.GetInt("PocketCash") + coins);
+                Prefs.SetInt(PrefKeys.PocketCash, Prefs.GetInt(PrefKeys.PocketCash) + coins);
                 StartRoutine(CountdownCoinsMenu(coins));
                 break;
             case SceneIndex.Shell:
@@ -226,7 +226,7 @@ public class MysteryBoxManager : Behaviour
 
     /// <summary>
     /// Banking in a level: after the delay opens the level-complete panel, counts the box coins down at
-    /// <see cref="CountdownRate"/> a second and adds the level's total and the box coins to "PocketCash".
+    /// <see cref="CountdownRate"/> a second and adds the level's total and the box coins to PrefKeys.PocketCash.
     /// </summary>
     public IEnumerator FinalizingCoins(float delay)
     {
@@ -258,7 +258,7 @@ public class MysteryBoxManager : Behaviour
         _audio?.Stop();
         if (coinsTextGamePlay != null) coinsTextGamePlay.Content = "0";
         if (totalCoinsTextGamePlay != null) totalCoinsTextGamePlay.Content = Number(total);
-        Prefs.SetInt("PocketCash", Prefs.GetInt("PocketCash") + total);
+        Prefs.SetInt(PrefKeys.PocketCash, Prefs.GetInt(PrefKeys.PocketCash) + total);
 
         yield return new WaitForSeconds(0.5f);
         DestroyObject();

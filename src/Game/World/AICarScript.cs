@@ -83,18 +83,7 @@ public class AICarScript : Behaviour
         Increase = false;
         requiredmaxtorque = NormalTorque;
         path.Clear();
-        if (WorldTags.Alive(PathGroup)) CollectActive(PathGroup!, path);
-    }
-
-    private static void CollectActive(Transform parent, List<Transform> into)
-    {
-        for (int c = 0; c < parent.ChildCount; c++)
-        {
-            var child = parent.GetChild(c);
-            if (!child.GameObject.ActiveInHierarchy) continue;
-            into.Add(child);
-            CollectActive(child, into);
-        }
+        if (WorldTags.Alive(PathGroup)) AIMove.CollectActive(PathGroup!, path, static t => t);
     }
 
     protected override void OnUpdate()

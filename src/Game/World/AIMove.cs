@@ -59,18 +59,18 @@ public class AIMove : Behaviour
     {
         if (!WorldTags.Alive(_me)) _me = GameObject;
         transformsWayPoints.Clear();
-        if (WorldTags.Alive(PathGroup)) CollectActive(PathGroup!.Transform, transformsWayPoints);
+        if (WorldTags.Alive(PathGroup)) CollectActive(PathGroup!.Transform, transformsWayPoints, static t => t.GameObject);
     }
 
     /// <summary>Every active object below <paramref name="parent"/>, depth first in hierarchy order.</summary>
-    internal static void CollectActive(Transform parent, List<GameObject> into)
+    internal static void CollectActive<T>(Transform parent, List<T> into, Func<Transform, T> pick)
     {
         for (int i = 0; i < parent.ChildCount; i++)
         {
             var child = parent.GetChild(i);
             if (!child.GameObject.ActiveInHierarchy) continue;
-            into.Add(child.GameObject);
-            CollectActive(child, into);
+            into.Add(pick(child));
+            CollectActive(child, into, pick);
         }
     }
 

@@ -19,6 +19,6 @@ public class UI2DArrowFollowPath : Behaviour
     {
         if (!WorldTags.Alive(gobjBeingFollowedUp)) return;
         var p = Transform.InverseTransformPoint(gobjBeingFollowedUp!.Position);
-        Transform.Rotate(new Vector3(0f, MathF.Atan2(p.X, p.Z) * 57.29578f, 0f));
+        Transform.Rotate(new Vector3(0f, MathF.Atan2(p.X, p.Z) * MathX.Rad2Deg, 0f));
     }
 }
