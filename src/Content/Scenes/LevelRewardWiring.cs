@@ -72,6 +72,7 @@ internal static class LevelRewardWiring
         m.carCard = [.. hud.CarCards.Select(i => i.GameObject)];
         m.allCarImages = [.. hud.CarImages.Select(i => i.GameObject)];
         m.prizes = [.. hud.Prizes.Select(i => i.GameObject)];
+        m.arrayCarPrices = CarPrices.Copy(); // the garage's table: a fifth card unlocks the same car there
         m.crateOpeningSound = level.Kit.Sound("ChestOpen");
         m.coinsAddingSound = level.Kit.Sound("Coins");
         m.mysteryBoxAllThings = hud.RewardBoxDisplay;
