@@ -36,6 +36,7 @@ internal static class LevelRewardWiring
         c.spriteImgOn = hud.StarLitSprite;
         c.spriteImgOff = hud.StarUnlitSprite;
         c.coinsTextTemp = hud.BoxCoinsText;
+        foreach (var cash in (Text[])[hud.PauseCashText, hud.FailCashText]) cash.GameObject.AddComponent<PocketCashLabel>().label = cash;
         c.chestHitSound = level.Kit.Sound("Coins");
         c.soundLevelComplete = level.Kit.Sound("LevelComplete");
         if (level.GameManager.GetComponent<AudioSource>() == null) level.GameManager.AddComponent<AudioSource>();
