@@ -21,9 +21,6 @@ public sealed record CarTemplateParts
     /// <summary>The car's tow ball, where the trailer's coupling sits, under the car root.</summary>
     public const string TowBallPath = "TowBall";
 
-    /// <summary>The soft shadow under the car.</summary>
-    public const string ShadowPath = "Shadow";
-
     /// <summary>The trailer, a direct child of the car root.</summary>
     public const string TrailerPath = "Trailer";
 
@@ -48,7 +45,6 @@ public sealed record CarTemplateParts
     public required Transform CameraTargetCar { get; init; }
 
     public required Transform TowBall { get; init; }
-    public required GameObject Shadow { get; init; }
 
     public required GameObject Trailer { get; init; }
     public required VehicleTrailer TrailerComponent { get; init; }
@@ -81,7 +77,6 @@ public sealed record CarTemplateParts
             BodyRenderer = Need(Find(car, BodyPath).GetComponent<MeshRenderer>(), car, "the body renderer"),
             CameraTargetCar = Need(controller.CameraTarget, car, "the car's camera target"),
             TowBall = Find(car, TowBallPath).Transform,
-            Shadow = Find(car, ShadowPath),
             Trailer = trailer,
             TrailerComponent = trailerComponent,
             TrailerBody = Need(trailer.GetComponent<RigidBody>(), car, "the trailer's rigid body"),

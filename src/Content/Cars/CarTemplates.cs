@@ -36,7 +36,6 @@ public static class CarTemplates
         RigArt.AddMesh(root.Transform.Find(CarTemplateParts.BodyPath)!.GameObject, model.Body, ContentMaterials.ForVehicle(model.DefaultColor, model.Name));
         RigArt.AddWheels(root, model.Wheel, models.WheelMaterials);
         world.CreateObject(CarTemplateParts.TowBallPath, root.Transform).Transform.LocalPosition = controller.TowPoint;
-        RigArt.AddShadow(root, design, models);
         root.AddComponent<VehicleCameraConfig>();
 
         var trailer = BuildTrailer(root, TrailerTunings.For(tuning.Trailer), models);

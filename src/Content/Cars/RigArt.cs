@@ -5,7 +5,7 @@ using Hitchyard.Vehicles;
 
 namespace Hitchyard.Content.Cars;
 
-/// <summary>Puts the kit's meshes on a built car or trailer rig: body, wheels, flag and the soft shadow.</summary>
+/// <summary>Puts the kit's meshes on a built car or trailer rig (body, wheels, flag) and makes a car's soft shadow.</summary>
 internal static class RigArt
 {
     /// <summary>How far the shadow reaches past the car's body on every side, metres.</summary>
@@ -34,17 +34,20 @@ internal static class RigArt
             if (w.Visual != null && w.GetComponentInParent<RigidBody>() == body) AddMesh(w.Visual.GameObject, wheel, materials);
     }
 
-    /// <summary>A dark see-through patch on the ground under the car body.</summary>
-    public static GameObject AddShadow(GameObject car, CarDesign design, ModelLibrary models)
+    /// <summary>
+    /// A dark see-through patch the size of the car's body (plus a margin) on the object <paramref name="shadow"/>,
+    /// which stands where the car's root stands: the patch lies flat just above the ground under the body.
+    /// </summary>
+    public static MeshRenderer AddShadow(GameObject shadow, CarDesign design, ModelLibrary models)
     {
         var size = new Vector2(design.Width + 2f * ShadowMargin, design.Length + 2f * ShadowMargin);
         var mesh = models.Prop($"car shadow {size.X:0.##}x{size.Y:0.##}",
             () => new MeshBuilder().AddDecal(new Vector2(0f, design.AxleShift * 0.5f), size, ShadowHeight).ToMesh("Car Shadow"));
-        var shadow = car.World.CreateObject(CarTemplateParts.ShadowPath, car.Transform);
-        var renderer = AddMesh(shadow, mesh, [new Material("Car Shadow", Color.Black.WithAlpha(ShadowAlpha), RenderMode.UnlitTransparent)]);
+        var material = models.Prop("car shadow material", () => new Material("Car Shadow", Color.Black.WithAlpha(ShadowAlpha), RenderMode.UnlitTransparent));
+        var renderer = AddMesh(shadow, mesh, [material]);
         renderer.CastShadows = false;
         renderer.ReceiveShadows = false;
-        return shadow;
+        return renderer;
     }
 
     /// <summary>A small flag on a trailer: the pole at the flag object, the cloth (with its own material) below it.</summary>

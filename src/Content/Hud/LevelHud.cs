@@ -132,6 +132,8 @@ public sealed class LevelHud
     public Image ArrowImage { get; internal set; } = null!;
     public Image SteerImage { get; internal set; } = null!;
     public Image TiltImage { get; internal set; } = null!;
+    /// <summary>Closes the control chooser, leaving the choice as it was.</summary>
+    public Button ControlsCloseButton { get; internal set; } = null!;
     public GameObject CarPhysicsPanel { get; internal set; } = null!;
     public Button ArcadeOptionButton { get; internal set; } = null!;
     public Button RacingOptionButton { get; internal set; } = null!;
@@ -141,6 +143,8 @@ public sealed class LevelHud
     public Image RacingImage { get; internal set; } = null!;
     public Image DriftImage { get; internal set; } = null!;
     public Image FunImage { get; internal set; } = null!;
+    /// <summary>Closes the handling chooser, leaving the choice as it was.</summary>
+    public Button HandlingCloseButton { get; internal set; } = null!;
     public Sprite OptionSelectedSprite { get; internal set; } = null!;
     public Sprite OptionUnselectedSprite { get; internal set; } = null!;
 

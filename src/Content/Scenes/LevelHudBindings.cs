@@ -39,11 +39,13 @@ internal static class LevelHudBindings
         hud.ArrowsOptionButton.OnClick.AddListener(c.Controls_Arrows);
         hud.SteeringOptionButton.OnClick.AddListener(c.Controls_Steering);
         hud.TiltOptionButton.OnClick.AddListener(c.Controls_Tilt);
+        hud.ControlsCloseButton.OnClick.AddListener(c.Controls_CloseBtn);
         hud.HandlingButton.OnClick.AddListener(c.PhysiceScreen);
         hud.ArcadeOptionButton.OnClick.AddListener(c.Physics_Arcade);
         hud.RacingOptionButton.OnClick.AddListener(c.Physics_Racing);
         hud.DriftOptionButton.OnClick.AddListener(c.Physics_Drift);
         hud.FunOptionButton.OnClick.AddListener(c.Physics_Fun);
+        hud.HandlingCloseButton.OnClick.AddListener(c.Physics_CloseBtn);
         for (int i = 0; i < hud.SpeedButtons.Count; i++)
         {
             int speed = i;

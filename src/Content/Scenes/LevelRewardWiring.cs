@@ -36,6 +36,7 @@ internal static class LevelRewardWiring
         c.spriteImgOn = hud.StarLitSprite;
         c.spriteImgOff = hud.StarUnlitSprite;
         c.coinsTextTemp = hud.BoxCoinsText;
+        foreach (var cash in (Text[])[hud.PauseCashText, hud.FailCashText]) cash.GameObject.AddComponent<PocketCashLabel>().label = cash;
         c.chestHitSound = level.Kit.Sound("Coins");
         c.soundLevelComplete = level.Kit.Sound("LevelComplete");
         if (level.GameManager.GetComponent<AudioSource>() == null) level.GameManager.AddComponent<AudioSource>();
@@ -72,6 +73,7 @@ internal static class LevelRewardWiring
         m.carCard = [.. hud.CarCards.Select(i => i.GameObject)];
         m.allCarImages = [.. hud.CarImages.Select(i => i.GameObject)];
         m.prizes = [.. hud.Prizes.Select(i => i.GameObject)];
+        m.arrayCarPrices = CarPrices.Copy(); // the garage's table: a fifth card unlocks the same car there
         m.crateOpeningSound = level.Kit.Sound("ChestOpen");
         m.coinsAddingSound = level.Kit.Sound("Coins");
         m.mysteryBoxAllThings = hud.RewardBoxDisplay;

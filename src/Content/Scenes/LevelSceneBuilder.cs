@@ -71,6 +71,7 @@ public sealed class LevelSceneBuilder
         LevelHudBindings.Bind(wiring);
         LevelCrashWiring.Wire(wiring);
         LevelRewardWiring.Wire(wiring);
+        LevelShadowWiring.Wire(wiring);
         LevelObjectivesWiring.Wire(wiring);
         LevelWorldActorsWiring.Wire(wiring);
     }

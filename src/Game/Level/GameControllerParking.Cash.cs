@@ -8,7 +8,7 @@ public partial class GameControllerParking
     /// <summary>What the car offer costs; it sells the car whose price text is "4000".</summary>
     public const int CarOfferPrice = 4000;
     /// <summary>The ownership key of the offered car.</summary>
-    public const string CarOfferKey = "MyCars4000";
+    public const string CarOfferKey = CarPrices.OwnershipKeyPrefix + CarPrices.CarOffer;
     /// <summary>The garage index of the offered car.</summary>
     public const int CarOfferCar = 1;
     /// <summary>What the free-cash video gives.</summary>

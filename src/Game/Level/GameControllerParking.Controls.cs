@@ -22,7 +22,7 @@ public partial class GameControllerParking
     public GameObject?[] GasBtns = new GameObject?[2];
     /// <summary>The steering wheel group the position button moves.</summary>
     public RectTransform? steeringWithGas;
-    /// <summary>The wheel inside that group.</summary>
+    /// <summary>The wheel inside that group that the position button sets up; the controls' active wheel once they have chosen it.</summary>
     public VehicleSteeringWheel? steeringScript;
     /// <summary>The steering wheel's next position.</summary>
     public int steeringPositionCounter = 1;
@@ -44,6 +44,9 @@ public partial class GameControllerParking
         ControlsSelectPanel?.SetActive(true);
         ControlsSelection();
     }
+
+    /// <summary>Closes the control chooser and keeps the scheme as it was (opening it changed nothing else).</summary>
+    public void Controls_CloseBtn() => ControlsSelectPanel?.SetActive(false);
 
     /// <summary>Stores the chosen control scheme and marks it in the chooser.</summary>
     public void ControlsSelection()
@@ -106,6 +109,9 @@ public partial class GameControllerParking
         }
         PhysicsSelection();
     }
+
+    /// <summary>Closes the handling chooser and keeps the handling model as it was (opening it changed nothing else).</summary>
+    public void Physics_CloseBtn() => CarPhysicsPanel?.SetActive(false);
 
     /// <summary>Stores the chosen handling model and marks it in the chooser.</summary>
     public void PhysicsSelection()
@@ -198,7 +204,7 @@ public partial class GameControllerParking
         Prefs.SetInt("SoundDB", 0);
     }
 
-    /// <summary>Moves the steering wheel to its next position on the screen: middle, right, left.</summary>
+    /// <summary>Moves the steering wheel to its next position on the screen: middle, left, right.</summary>
     public void SelectSteeringPosition()
     {
         float x;
@@ -209,8 +215,16 @@ public partial class GameControllerParking
             default: x = -500f; steeringPositionCounter = 0; break;
         }
         if (steeringWithGas != null) steeringWithGas.AnchoredPosition = new Vector2(x, 143f);
-        steeringScript?.SetUp();
+        ActiveSteeringWheel()?.SetUp();
         Prefs.SetInt("HandOnSteeringButton", 1);
         if (handStrPosButton != null && handStrPosButton.ActiveSelf) handStrPosButton.SetActive(false);
+    }
+
+    // The wheel the player steers with: expert mode drives with the one-touch wheel, not the one the scene names.
+    private VehicleSteeringWheel? ActiveSteeringWheel()
+    {
+        var controls = World.FindObjectOfType<VehicleMobileButtons>(true);
+        if (controls?.ActiveWheel is { } active) steeringScript = active;
+        return steeringScript;
     }
 }

@@ -15,17 +15,10 @@ public class MysteryBoxManager : Behaviour
     /// <summary>Box coins counted down into the level's total per second.</summary>
     public const float CountdownRate = 250f;
     /// <summary>Cars by garage index; car 0 is free from the start and never gets cards.</summary>
-    public const int CarCount = 15;
+    public const int CarCount = CarPrices.CarCount;
 
-    /// <summary>
-    /// The cars' price texts by garage index. They build the ownership keys "MyCars" + price, so the menu's list
-    /// must hold the same texts; each is distinct, and car 1 is the one the level's car offer sells ("4000").
-    /// </summary>
-    public static readonly IReadOnlyList<string> DefaultCarPrices =
-    [
-        "0", "4000", "6000", "8000", "10000", "12000", "15000", "18000",
-        "21000", "24000", "27000", "30000", "35000", "40000", "50000",
-    ];
+    /// <summary>The cars' price texts by garage index: the garage's table, <see cref="CarPrices.Texts"/>.</summary>
+    public static IReadOnlyList<string> DefaultCarPrices => CarPrices.Texts;
 
     /// <summary>The menu's camera and main panel, hidden while the menu shows boxes.</summary>
     public GameObject? menuCamera, mainMenuPanel;
@@ -55,8 +48,8 @@ public class MysteryBoxManager : Behaviour
     public GameObject?[] carCard = [];
     /// <summary>Each car's picture shown when it is unlocked, by car.</summary>
     public GameObject?[] allCarImages = [];
-    /// <summary>The cars' price texts, by car 0 to 14; must equal the menu's list.</summary>
-    public string[] arrayCarPrices = [.. DefaultCarPrices];
+    /// <summary>The cars' price texts, by car 0 to 14; taken from <see cref="CarPrices.Texts"/>, the garage's table.</summary>
+    public string[] arrayCarPrices = CarPrices.Copy();
     /// <summary>The number of boxes being opened.</summary>
     public int rewardBoxCounter;
     /// <summary>The car of the last card drawn.</summary>
@@ -299,7 +292,7 @@ public class MysteryBoxManager : Behaviour
     // A car without a price text cannot be owned, so its cards turn into coins.
     private string? OwnershipKey(int car)
     {
-        if (car < arrayCarPrices.Length && !string.IsNullOrEmpty(arrayCarPrices[car])) return "MyCars" + arrayCarPrices[car];
+        if (car < arrayCarPrices.Length && !string.IsNullOrEmpty(arrayCarPrices[car])) return CarPrices.OwnershipKeyPrefix + arrayCarPrices[car];
         World.Log.Error($"Car {car} has no price text; its card is given as coins.");
         return null;
     }
