@@ -18,6 +18,25 @@ public sealed class ProgramExitTests
         Assert.DoesNotContain("   at ", run.Stdout + run.Stderr); // never a stack trace
     }
 
+    [Theory]
+    [InlineData("--level", "2")]
+    [InlineData("--level", "94")]
+    [InlineData("--level", "2", "--headless")]
+    [InlineData("--level", "94", "--headless")]
+    [InlineData("--data-dir")]
+    [InlineData("--screenshot", "a.png", "--screenshot", "b.png")]
+    public void A_scene_that_cannot_be_played_or_a_broken_line_is_refused_in_one_line(params string[] args)
+    {
+        // Read before anything else, so no display is needed for the answer, in a window or without one.
+        var run = DesktopProgram.Run(DesktopProgram.NewHome(), args, env => env.Remove("DISPLAY"), timeoutSeconds: 30);
+        Assert.Equal(1, run.ExitCode);
+        Assert.Equal("", run.Stdout);
+        string message = run.Stderr.Trim();
+        Assert.DoesNotContain('\n', message);
+        Assert.StartsWith("hitchyard: ", message);
+        Assert.Contains(args[0], message);
+    }
+
     [Fact]
     public void Without_a_display_it_says_so_in_one_line_and_exits_2()
     {
