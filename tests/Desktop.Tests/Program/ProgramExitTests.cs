@@ -37,18 +37,23 @@ public sealed class ProgramExitTests
         Assert.Contains(args[0], message);
     }
 
-    [Fact]
-    public void Without_a_display_it_says_so_in_one_line_and_exits_2()
+    [Theory]
+    [InlineData(null)]
+    [InlineData("wayland-0")] // a Wayland session without XWayland: the window library speaks X11 only
+    public void Without_a_display_it_says_so_in_one_line_and_exits_2(string? wayland)
     {
         var run = DesktopProgram.Run(DesktopProgram.NewHome(), [], env =>
         {
             env.Remove("DISPLAY");
-            env.Remove("WAYLAND_DISPLAY");
+            env["WAYLAND_DISPLAY"] = wayland;
+            if (wayland is null) env.Remove("WAYLAND_DISPLAY");
         });
         Assert.Equal(2, run.ExitCode);
         string message = run.Stderr.Trim();
         Assert.DoesNotContain('\n', message);
         Assert.Contains("DISPLAY", message);
         Assert.Contains("xvfb-run", message);
+        if (wayland is not null) Assert.Contains("WAYLAND_DISPLAY", message);
+        Assert.Equal("", run.Log); // it stopped before touching any file
     }
 }
