@@ -98,7 +98,7 @@ public static class DesktopApp
     /// Loads the first scene: for a level scene the level shell around it (the key it reads written first),
     /// for the splash or the menu that scene itself, else the start scene.
     /// </summary>
-    internal static void StartScene(World world, SceneSet scenes, int? level, DebugLog log)
+    public static void StartScene(World world, SceneSet scenes, int? level, DebugLog log)
     {
         if (level is int n)
         {
