@@ -57,6 +57,12 @@ public static class CommandLine
             CustomParser = r => ParseWith<ScreenPoint>(r, ScreenPoint.TryParse),
         };
 
+        var scriptKeys = new Option<KeyScript?>("--script-keys")
+        {
+            Hidden = true,
+            CustomParser = r => ParseWith<KeyScript>(r, KeyScript.TryParse),
+        };
+
         var headless = new Option<bool>("--headless")
         {
             Description = "Run without a window, at a fixed frame time of 1/60 s, as fast as the machine allows.",
@@ -74,7 +80,7 @@ public static class CommandLine
 
         var root = new RootCommand("Hitchyard: park a car and its trailer without touching anything.")
         {
-            fullscreen, windowed, size, dataDir, level, screenshot, after, frames, headless, autoplay, scriptClick, checkScene,
+            fullscreen, windowed, size, dataDir, level, screenshot, after, frames, headless, autoplay, scriptClick, scriptKeys, checkScene,
         };
         root.Directives.Clear(); // "[suggest]" and the like serve shell completion scripts, which the game has none of
         root.SetAction(_ => ExitCodes.Ok);
@@ -105,6 +111,7 @@ public static class CommandLine
             ScreenshotDelaySeconds = parsed.GetValue(after) ?? DefaultScreenshotDelay,
             FrameLimit = parsed.GetValue(frames),
             ScriptedClick = parsed.GetValue(scriptClick),
+            ScriptedKeys = parsed.GetValue(scriptKeys),
             CheckScene = parsed.GetValue(checkScene),
             Headless = parsed.GetValue(headless),
             Autoplay = parsed.GetValue(autoplay),

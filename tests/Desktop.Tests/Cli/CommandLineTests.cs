@@ -90,6 +90,13 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void Scripted_keys_are_key_names_in_any_case()
+    {
+        var o = Read("--script-keys", "tab, Escape,KEYPADENTER").Outcome.Options!;
+        Assert.Equal([Engine.Key.Tab, Engine.Key.Escape, Engine.Key.KeypadEnter], o.ScriptedKeys!.Value.Keys);
+    }
+
+    [Fact]
     public void A_folder_or_file_named_like_a_response_file_is_taken_as_it_is()
     {
         var o = Read("--data-dir", "@saves", "--screenshot", "@shot.png").Outcome.Options!;
@@ -107,6 +114,7 @@ public sealed class CommandLineTests
         new[] { "--frames" }, new[] { "--frames=" }, new[] { "--frames", "" },
         new[] { "--screenshot", "a.png", "--after" }, new[] { "--screenshot", "a.png", "--after=" },
         new[] { "--script-click" }, new[] { "--script-click=" },
+        new[] { "--script-keys" }, new[] { "--script-keys=" }, new[] { "--script-keys", "Tab,,Enter" },
         // an option that takes a value given twice, even with the same value
         new[] { "--data-dir", "a", "--data-dir", "b" }, new[] { "--data-dir=a", "--data-dir=a" },
         new[] { "--screenshot", "a.png", "--screenshot", "b.png" },
@@ -115,6 +123,7 @@ public sealed class CommandLineTests
         new[] { "--frames", "3", "--frames", "4" },
         new[] { "--screenshot", "a.png", "--after", "1", "--after", "2" },
         new[] { "--script-click", "1,2", "--script-click", "3,4" },
+        new[] { "--script-keys", "Tab", "--script-keys", "Enter" },
         // unknown options, stray words and forms the game does not take
         new[] { "--nonsense" }, new[] { "-x" }, new[] { "--LEVEL", "3" }, new[] { "level", "3" }, new[] { "--level", "3", "extra" },
         new[] { "[suggest]" }, new[] { "[diagram]", "--level", "3" }, new[] { "@args.txt" }, new[] { "--", "--level", "3" },
@@ -125,6 +134,7 @@ public sealed class CommandLineTests
         new[] { "--screenshot", "a.png", "--after", "NaN" }, new[] { "--screenshot", "a.png", "--after", "Infinity" }, new[] { "--screenshot", "a.png", "--after", "3601" },
         new[] { "--size", "320x199" }, new[] { "--size", "x" }, new[] { "--size", "16385x720" },
         new[] { "--script-click", "1,2,3" }, new[] { "--script-click", "-1,2" },
+        new[] { "--script-keys", "Tabulator" }, new[] { "--script-keys", "5" }, new[] { "--script-keys", "None" }, new[] { "--script-keys", string.Join(',', Enumerable.Repeat("Tab", 33)) },
         // options that do not go together
         new[] { "--autoplay", "--level", "1" }, new[] { "--autoplay", "--level", "0" },
     };
@@ -144,13 +154,13 @@ public sealed class CommandLineTests
         string[] options =
         [
             "--fullscreen", "--windowed", "--size", "--data-dir", "--level", "--screenshot", "--after", "--frames",
-            "--headless", "--autoplay", "--script-click", "--check-scene", "--help", "--version",
+            "--headless", "--autoplay", "--script-click", "--script-keys", "--check-scene", "--help", "--version",
             "--size=1280x720", "--data-dir=", "--level=6", "--level=2", "--screenshot=a.png", "--after=0.5", "--frames=", "--",
         ];
         string[] values =
         [
             "", " ", "0", "1", "2", "3", "6", "93", "94", "-1", "1.5", "NaN", "1e9", "abc", "1280x720", "320x199",
-            "a.png", "b.bmp", "saves", "@saves", "10,20", "[x]", "-", "-h", "é", "line\nbreak",
+            "a.png", "b.bmp", "saves", "@saves", "10,20", "Tab,Enter", "[x]", "-", "-h", "é", "line\nbreak",
         ];
         var random = new Random(20240611);
         int parsed = 0, refused = 0;
