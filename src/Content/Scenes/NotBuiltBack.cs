@@ -3,15 +3,29 @@ using Hitchyard.Game;
 
 namespace Hitchyard.Content.Scenes;
 
-/// <summary>The button of the "not built yet" screen: back to the menu.</summary>
+/// <summary>The way out of the "not built yet" screen: its button or the back key, to the menu.</summary>
 public class NotBuiltBack : Behaviour
 {
     /// <summary>The button that goes back.</summary>
     public Button? backButton;
 
+    private bool _leaving;
+
     protected override void OnStart()
     {
         World.ActivityIndicator.Stop();
-        backButton?.OnClick.AddListener(() => World.Scenes.LoadSceneAsync(SceneIndex.Menu));
+        backButton?.OnClick.AddListener(Back);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (World.Input.BackPressed) Back();
+    }
+
+    /// <summary>Loads the menu once, however often the button and the key ask.</summary>
+    public void Back()
+    {
+        if (_leaving || !World.Scenes.BuildList.Contains(SceneIndex.Menu)) return;
+        _leaving = World.Scenes.LoadSceneAsync(SceneIndex.Menu) != null;
     }
 }

@@ -3,7 +3,7 @@ using Hitchyard.Game;
 
 namespace Hitchyard.Content.Scenes;
 
-/// <summary>Scene 2: the level shell. It shows a plain screen for the second before the level comes in on top.</summary>
+/// <summary>Scene 2: the level shell. It shows a plain screen for the second before the level comes in on top; the back key leaves it for the menu.</summary>
 public static class ShellSceneBuilder
 {
     /// <summary>Builds the shell.</summary>
@@ -12,7 +12,9 @@ public static class ShellSceneBuilder
         // The level's own camera draws over this one once the level is in.
         var camera = SceneLook.PlainCamera(scene, new Color(0.05f, 0.07f, 0.11f), depth: -10f);
         camera.GameObject.Name = "ShellCamera";
-        scene.CreateObject("LevelLoader").AddComponent<LevelLoaderScript>();
+        var loader = scene.CreateObject("LevelLoader");
+        loader.AddComponent<LevelLoaderScript>();
+        loader.AddComponent<ShellBack>();
         WorldActorsLook.WireShell(scene, camera);
     }
 }

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Hitchyard.Game;
 
 namespace Hitchyard.Desktop.Cli;
 
@@ -10,8 +11,6 @@ public static class CommandLine
 {
     /// <summary>Seconds before a screenshot when --after is not given.</summary>
     public const double DefaultScreenshotDelay = 1.0;
-
-    private const int MaxSceneIndex = 10_000;
 
     /// <summary>Reads the arguments. Help, version and errors are written to the given writers and answered with an exit code.</summary>
     public static CommandLineOutcome Read(string[] args, TextWriter output, TextWriter error)
@@ -31,9 +30,9 @@ public static class CommandLine
         };
         var level = new Option<int?>("--level")
         {
-            Description = "Open the level shell on scene N, for playing or testing one level.",
+            Description = $"Start in scene N: {SceneIndex.Splash} the splash, {SceneIndex.Menu} the menu, {SceneIndex.FirstBeginnerLevel} to {SceneIndex.Last} a level (played in the level shell).",
             HelpName = "N",
-            CustomParser = r => ParseWith<int>(r, (string? t, out int v, out string e) => TryWholeNumber(t, 0, MaxSceneIndex, "a scene index", out v, out e)),
+            CustomParser = r => ParseWith<int>(r, TryScene),
         };
         var screenshot = new Option<string?>("--screenshot")
         {
@@ -58,6 +57,12 @@ public static class CommandLine
             CustomParser = r => ParseWith<ScreenPoint>(r, ScreenPoint.TryParse),
         };
 
+        var scriptKeys = new Option<KeyScript?>("--script-keys")
+        {
+            Hidden = true,
+            CustomParser = r => ParseWith<KeyScript>(r, KeyScript.TryParse),
+        };
+
         var headless = new Option<bool>("--headless")
         {
             Description = "Run without a window, at a fixed frame time of 1/60 s, as fast as the machine allows.",
@@ -75,52 +80,69 @@ public static class CommandLine
 
         var root = new RootCommand("Hitchyard: park a car and its trailer without touching anything.")
         {
-            fullscreen, windowed, size, dataDir, level, screenshot, after, frames, headless, autoplay, scriptClick, checkScene,
+            fullscreen, windowed, size, dataDir, level, screenshot, after, frames, headless, autoplay, scriptClick, scriptKeys, checkScene,
         };
-        // Only rules between options here: each value is checked by its own parser, and reading a
-        // value that failed to parse would throw.
-        root.Validators.Add(r =>
-        {
-            if (r.GetValue(fullscreen) && r.GetValue(windowed)) r.AddError("--fullscreen and --windowed cannot be used together.");
-            if (r.GetResult(after) is not null && r.GetResult(screenshot) is null) r.AddError("--after only makes sense with --screenshot FILE.");
-            if (r.GetValue(screenshot) is string path && !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) r.AddError($"--screenshot '{path}' must name a .png file.");
-            if (r.GetValue(dataDir) is string dir && dir.Trim().Length == 0) r.AddError("--data-dir needs a folder.");
-            if (r.GetValue(autoplay) && r.GetResult(level) is null) r.AddError("--autoplay needs --level N to know which level to play.");
-            if (r.GetValue(headless) && r.GetResult(screenshot) is not null) r.AddError("--headless opens no window, so there is nothing for --screenshot to save.");
-            if (r.GetValue(headless) && r.GetValue(checkScene)) r.AddError("--headless cannot show the check scene.");
-        });
+        root.Directives.Clear(); // "[suggest]" and the like serve shell completion scripts, which the game has none of
+        root.SetAction(_ => ExitCodes.Ok);
 
-        DesktopOptions? options = null;
-        root.SetAction(r =>
-        {
-            bool? full = r.GetValue(fullscreen) ? true : r.GetValue(windowed) ? false : null;
-            options = new DesktopOptions
-            {
-                Fullscreen = full,
-                Size = r.GetValue(size),
-                DataDirectory = r.GetValue(dataDir),
-                Level = r.GetValue(level),
-                ScreenshotPath = r.GetValue(screenshot),
-                ScreenshotDelaySeconds = r.GetValue(after) ?? DefaultScreenshotDelay,
-                FrameLimit = r.GetValue(frames),
-                ScriptedClick = r.GetValue(scriptClick),
-                CheckScene = r.GetValue(checkScene),
-                Headless = r.GetValue(headless),
-                Autoplay = r.GetValue(autoplay),
-            };
-            return ExitCodes.Ok;
-        });
+        // A data folder named "@saves" is a folder, not a response file to expand.
+        ParseResult parsed = root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
 
-        ParseResult parsed = root.Parse(args);
-        if (parsed.Errors.Count > 0 && parsed.Action is ParseErrorAction)
+        // Help and version answer whatever else is on the line; nothing else is invoked.
+        if (parsed.Action is not null && parsed.Action != root.Action && parsed.Action is not ParseErrorAction)
+            return new CommandLineOutcome(null, parsed.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false }));
+
+        // Values are only read once every option parsed cleanly: reading one that did not would throw.
+        string? problem = parsed.Errors.Count > 0 ? parsed.Errors[0].Message : null;
+        // The parser drops a leading "[word]" it has no directive for; the game says it does not know it.
+        if (problem is null && parsed.Tokens.FirstOrDefault(t => t.Type == TokenType.Directive) is { } directive)
+            problem = $"Unrecognized command or argument '{directive.Value}'.";
+        problem ??= RuleBroken(parsed);
+        if (problem is not null) return Refuse(error, problem);
+
+        bool? full = parsed.GetValue(fullscreen) ? true : parsed.GetValue(windowed) ? false : null;
+        var options = new DesktopOptions
         {
-            foreach (var e in parsed.Errors) error.WriteLine("hitchyard: " + e.Message);
-            error.WriteLine("Try 'hitchyard --help'.");
-            return new CommandLineOutcome(null, ExitCodes.BadUsage);
+            Fullscreen = full,
+            Size = parsed.GetValue(size),
+            DataDirectory = parsed.GetValue(dataDir),
+            Level = parsed.GetValue(level),
+            ScreenshotPath = parsed.GetValue(screenshot),
+            ScreenshotDelaySeconds = parsed.GetValue(after) ?? DefaultScreenshotDelay,
+            FrameLimit = parsed.GetValue(frames),
+            ScriptedClick = parsed.GetValue(scriptClick),
+            ScriptedKeys = parsed.GetValue(scriptKeys),
+            CheckScene = parsed.GetValue(checkScene),
+            Headless = parsed.GetValue(headless),
+            Autoplay = parsed.GetValue(autoplay),
+        };
+        return new CommandLineOutcome(options, ExitCodes.Ok);
+
+        // The rules between options, in the order they are reported.
+        string? RuleBroken(ParseResult r)
+        {
+            if (r.GetValue(fullscreen) && r.GetValue(windowed)) return "--fullscreen and --windowed cannot be used together.";
+            if (r.GetResult(after) is not null && r.GetResult(screenshot) is null) return "--after only makes sense with --screenshot FILE.";
+            if (r.GetValue(screenshot) is string path && !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return $"--screenshot '{path}' must name a .png file.";
+            if (r.GetValue(dataDir) is string dir && dir.Trim().Length == 0) return "--data-dir needs a folder.";
+            if (r.GetValue(autoplay) && r.GetValue(level) is not (>= SceneIndex.FirstBeginnerLevel and <= SceneIndex.Last))
+                return $"--autoplay needs --level N with a level scene ({SceneIndex.FirstBeginnerLevel} to {SceneIndex.Last}) to know which level to play.";
+            if (r.GetValue(headless) && r.GetResult(screenshot) is not null) return "--headless opens no window, so there is nothing for --screenshot to save.";
+            if (r.GetValue(headless) && r.GetValue(checkScene)) return "--headless cannot show the check scene.";
+            return null;
         }
+    }
 
-        int code = parsed.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
-        return new CommandLineOutcome(code == ExitCodes.Ok ? options : null, code);
+    /// <summary>True for the scenes --level can start in: the splash, the menu and the level scenes (the level shell needs a level to load).</summary>
+    public static bool IsPlayableScene(int index) =>
+        index is SceneIndex.Splash or SceneIndex.Menu || index is >= SceneIndex.FirstBeginnerLevel and <= SceneIndex.Last;
+
+    // One line, whatever was wrong and however much of it.
+    private static CommandLineOutcome Refuse(TextWriter error, string problem)
+    {
+        string line = problem.ReplaceLineEndings(" ").Trim();
+        error.WriteLine($"hitchyard: {line}{(line.EndsWith('.') ? "" : ".")} Try 'hitchyard --help'.");
+        return new CommandLineOutcome(null, ExitCodes.BadUsage);
     }
 
     private delegate bool TryParser<T>(string? text, out T value, out string error);
@@ -132,6 +154,18 @@ public static class CommandLine
         error = max == int.MaxValue
             ? $"'{text}' is not {what}; use a whole number from {min}."
             : $"'{text}' is not {what}; use a whole number from {min} to {max}.";
+        return false;
+    }
+
+    private static bool TryScene(string? text, out int value, out string error)
+    {
+        error = "";
+        bool number = int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
+        if (number && IsPlayableScene(value)) return true;
+        string choices = $"use {SceneIndex.Splash} (the splash), {SceneIndex.Menu} (the menu) or a level scene from {SceneIndex.FirstBeginnerLevel} to {SceneIndex.Last}";
+        error = number && value == SceneIndex.Shell
+            ? $"scene {value} is the level shell, which cannot run without a level in it; {choices}."
+            : $"'{text}' is not a scene to start in; {choices}.";
         return false;
     }
 

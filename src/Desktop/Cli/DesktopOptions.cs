@@ -27,6 +27,9 @@ public sealed record DesktopOptions
     /// <summary>A developer aid: a pointer click at this window point once the scene is up.</summary>
     public ScreenPoint? ScriptedClick { get; init; }
 
+    /// <summary>A developer aid: keys tapped one after another once the scene is up.</summary>
+    public KeyScript? ScriptedKeys { get; init; }
+
     /// <summary>No window: the world runs at a fixed frame time as fast as it can, from --headless.</summary>
     public bool Headless { get; init; }
 

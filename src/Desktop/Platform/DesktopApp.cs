@@ -94,20 +94,32 @@ public static class DesktopApp
     public static string Version =>
         typeof(DesktopApp).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0";
 
-    /// <summary>Loads the first scene: the level shell on the given level, else the start scene.</summary>
-    internal static void StartScene(World world, SceneSet scenes, int? level, DebugLog log)
+    /// <summary>
+    /// Loads the first scene: for a level scene the level shell around it (the key it reads written first),
+    /// for the splash or the menu that scene itself, else the start scene.
+    /// </summary>
+    public static void StartScene(World world, SceneSet scenes, int? level, DebugLog log)
     {
         if (level is int n)
         {
-            // The level shell reads the level to load from the store, as the level select writes it.
-            world.Preferences.SetInt(LevelKey, n);
-            if (scenes.BuildList.Contains(scenes.LevelShellIndex) && !scenes.IsCheckScene)
+            if (scenes.IsCheckScene) log.Warning($"Level {n}: there are no levels here; showing the check scene.");
+            else if (!CommandLine.IsPlayableScene(n) || !scenes.BuildList.Contains(n)) log.Warning($"Level {n}: there is no such scene to start in; showing scene {scenes.StartIndex}.");
+            else if (n < Game.SceneIndex.FirstBeginnerLevel)
             {
+                // The splash and the menu run on their own; the shell would load them on top of itself.
+                log.Log($"Level {n}: opening scene {n}.");
+                world.Scenes.LoadScene(n);
+                return;
+            }
+            else if (scenes.BuildList.Contains(scenes.LevelShellIndex))
+            {
+                // The level shell reads the level to load from the store, as the level select writes it.
+                world.Preferences.SetInt(LevelKey, n);
                 log.Log($"Level {n}: opening the level shell (scene {scenes.LevelShellIndex}).");
                 world.Scenes.LoadScene(scenes.LevelShellIndex);
                 return;
             }
-            log.Warning($"Level {n}: there is no level shell yet; showing the check scene.");
+            else log.Warning($"Level {n}: there is no level shell; showing scene {scenes.StartIndex}.");
         }
         world.Scenes.LoadScene(scenes.StartIndex);
     }

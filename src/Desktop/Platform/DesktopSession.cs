@@ -19,6 +19,7 @@ public sealed class DesktopSession : IDisposable
 {
     private const int FramesBeforeScreenshot = 3;
     private const int ScriptedClickFrame = 6;
+    private const int ScriptedKeysFrame = 10;
 
     private readonly World _world;
     private readonly GameWindow _window;
@@ -35,6 +36,7 @@ public sealed class DesktopSession : IDisposable
     private readonly InputFeeder _feeder = new();
     private readonly IInputSource _input;
     private readonly ScriptedClickSource? _scriptedClick;
+    private readonly ScriptedKeySource? _scriptedKeys;
 
     /// <summary>Sets up rendering, text, audio and input for a world in a window.</summary>
     public DesktopSession(World world, GameWindow window, DesktopOptions options, DebugLog log)
@@ -54,6 +56,12 @@ public sealed class DesktopSession : IDisposable
             _scriptedClick = new ScriptedClickSource(input, new Vector2(click.X, click.Y), ScriptedClickFrame);
             input = _scriptedClick;
             log.Log($"Input: a scripted click at {click.X},{click.Y} will play at frame {ScriptedClickFrame}.");
+        }
+        if (options.ScriptedKeys is { } keys)
+        {
+            _scriptedKeys = new ScriptedKeySource(input, keys.Keys, ScriptedKeysFrame);
+            input = _scriptedKeys;
+            log.Log($"Input: the scripted keys {keys} will play from frame {ScriptedKeysFrame}.");
         }
         _input = input;
         log.Log($"Text: Latin in {_fonts.FamilyOf(Script.Latin)}, Chinese in {_fonts.FamilyOf(Script.Han)}, Hindi in {_fonts.FamilyOf(Script.Devanagari)}.");
@@ -83,6 +91,7 @@ public sealed class DesktopSession : IDisposable
             last = now;
 
             _scriptedClick?.NextFrame();
+            _scriptedKeys?.NextFrame();
             _feeder.Feed(_input, _world.Input);
             _world.Step(dt);
 
@@ -91,7 +100,7 @@ public sealed class DesktopSession : IDisposable
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             _scene.Render(_world, width, height);
             _world.Ui.CollectDrawList(_uiList);
-            _ui.Draw(_uiList, width, height, now);
+            _ui.Draw(_uiList, width, height, now, _world.Ui.Selected);
             if (Activity.IsVisible) SpinnerOverlay.Draw(now, width, height);
 
             int? screenshotResult = null;

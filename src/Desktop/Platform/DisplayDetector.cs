@@ -2,7 +2,9 @@ namespace Hitchyard.Desktop.Platform;
 
 /// <summary>
 /// Tells whether a window can be opened at all. Opening one without a display crashes inside the
-/// native library, so the game asks first and explains instead.
+/// native library, so the game asks first and explains instead. The window library (GLFW inside
+/// raylib) is built for X11 alone on Linux: a Wayland session only serves it through XWayland, which
+/// sets DISPLAY, so WAYLAND_DISPLAY by itself is no display here.
 /// </summary>
 public static class DisplayDetector
 {
@@ -15,9 +17,13 @@ public static class DisplayDetector
         if (!usesX11) return null;
         string? display = environment("DISPLAY");
         string? wayland = environment("WAYLAND_DISPLAY");
-        if (!string.IsNullOrWhiteSpace(wayland) && string.IsNullOrWhiteSpace(display)) return null;
-        if (display is null) return Message("DISPLAY is not set");
-        if (display.Trim().Length == 0) return Message("DISPLAY is empty");
+        if (string.IsNullOrWhiteSpace(display))
+        {
+            string reason = display is null ? "DISPLAY is not set" : "DISPLAY is empty";
+            return string.IsNullOrWhiteSpace(wayland)
+                ? Message(reason)
+                : Message($"{reason}; WAYLAND_DISPLAY is '{wayland}', but the game opens its window through X11 only, so it needs XWayland, which sets DISPLAY");
+        }
 
         // A local display ":N" has a socket; a missing one means nothing answers there.
         if (display.StartsWith(':'))

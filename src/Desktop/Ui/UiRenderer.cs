@@ -9,11 +9,15 @@ namespace Hitchyard.Desktop.Ui;
 /// <summary>
 /// Draws the engine's UI draw list over the 3D view: plain and sprite images (whole, horizontally,
 /// vertically or radially filled), tints, and shaped text from the text texture cache. The list is
-/// in window pixels with Y up; raylib draws with Y down, so every rectangle is flipped here.
+/// in window pixels with Y up; raylib draws with Y down, so every rectangle is flipped here. The
+/// control with the keyboard and gamepad focus gets a ring around it: its highlight tint alone is
+/// too faint to find.
 /// </summary>
 public sealed class UiRenderer : IDisposable
 {
     private const int ReleaseAfterFrames = 180;
+    private static readonly Color RingBright = new(255, 255, 255, 255);
+    private static readonly Color RingDark = new(12, 14, 20, 240);
     private readonly TextTextureCache _texts;
     private readonly SpriteTextureCache _sprites = new();
     private readonly BestFitCache _bestFit;
@@ -30,18 +34,38 @@ public sealed class UiRenderer : IDisposable
     /// <summary>The text textures (for tests and benchmarks).</summary>
     public TextTextureCache Texts => _texts;
 
-    /// <summary>Draws the list; <paramref name="time"/> drives the caret's blink.</summary>
-    public void Draw(UiDrawList list, int screenWidth, int screenHeight, double time)
+    /// <summary>
+    /// Draws the list; <paramref name="time"/> drives the caret's blink. The <paramref name="focused"/>
+    /// control (the engine's navigation focus) gets its ring right after its own graphics, so it sits
+    /// above the control and its label and below whatever is drawn over them.
+    /// </summary>
+    public void Draw(UiDrawList list, int screenWidth, int screenHeight, double time, Selectable? focused = null)
     {
         _frame++;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
+        var focusRoot = focused is { IsDestroyed: false } ? focused.Transform : null;
+        var target = focusRoot != null ? focused!.TargetGraphic : null;
+        bool inFocus = false;
+        UiRect ring = default;
         foreach (ref readonly var item in list.Items)
         {
+            if (focusRoot != null)
+            {
+                bool mine = item.Graphic.Transform.IsChildOf(focusRoot);
+                if (mine && (!inFocus || item.Graphic == target)) ring = item.Rect; // the control's own graphic, else its first
+                else if (!mine && inFocus)
+                {
+                    DrawFocusRing(ring, screenHeight);
+                    focusRoot = null;
+                }
+                inFocus = mine;
+            }
             if (item.Kind == UiDrawKind.Image) DrawImage(in item, screenHeight);
             else DrawText(in item, screenHeight, time);
         }
+        if (focusRoot != null && inFocus) DrawFocusRing(ring, screenHeight);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         if (_frame % 60 == 0) _texts.ReleaseUnused(_frame, ReleaseAfterFrames);
@@ -53,6 +77,21 @@ public sealed class UiRenderer : IDisposable
         _texts.Dispose();
         _sprites.Dispose();
     }
+
+    /// <summary>The width of the ring's bright band for a window height: 4 px at 720, 6 px at 1080.</summary>
+    public static int FocusRingWidth(int screenHeight) => Math.Clamp((int)MathF.Round(screenHeight / 180f), 4, 8);
+
+    // A bright band between two dark ones, just outside the control: it reads on light and dark
+    // controls and on light and dark backgrounds alike, and leaves the control's face as it is.
+    private static void DrawFocusRing(UiRect rectYUp, int screenHeight)
+    {
+        int bright = FocusRingWidth(screenHeight), dark = Math.Max(2, bright / 2);
+        var r = new Rectangle(rectYUp.X, screenHeight - rectYUp.YMax, rectYUp.Width, rectYUp.Height);
+        Raylib.DrawRectangleLinesEx(Grow(r, bright + 2 * dark), bright + 2 * dark, RingDark);
+        Raylib.DrawRectangleLinesEx(Grow(r, bright + dark), bright, RingBright);
+    }
+
+    private static Rectangle Grow(Rectangle r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);
 
     private void DrawImage(in UiDrawItem item, int screenHeight)
     {
