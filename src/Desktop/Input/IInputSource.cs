@@ -18,6 +18,9 @@ public interface IInputSource
     /// <summary>True when the system repeated a held key this frame.</summary>
     bool IsKeyRepeated(KeyboardKey key);
 
+    /// <summary>The next key pressed since the last frame (even if already released), or <see cref="KeyboardKey.Null"/> when there are no more.</summary>
+    KeyboardKey NextPressedKey();
+
     /// <summary>The mouse position in window pixels, from the top-left corner.</summary>
     Vector2 MousePosition { get; }
 

@@ -11,6 +11,9 @@ public sealed class InputFeeder
 {
     private const float StickDeadZone = 0.15f;
     private bool _wasFocused = true;
+    // Keys pressed since the last frame, by raylib key code: a tap that went down and up between two
+    // frames (quick fingers, a slow frame) still counts as held for this one frame.
+    private readonly bool[] _tapped = new bool[512];
 
     /// <summary>Reads every device from <paramref name="source"/> into <paramref name="input"/>.</summary>
     public void Feed(IInputSource source, EngineInput input)
@@ -22,11 +25,16 @@ public sealed class InputFeeder
         if (_wasFocused && !focused) input.ReleaseAll();
         _wasFocused = focused;
 
+        for (var pressed = source.NextPressedKey(); pressed != KeyboardKey.Null; pressed = source.NextPressedKey())
+            if ((uint)pressed < (uint)_tapped.Length) _tapped[(int)pressed] = true;
+
         foreach (var (key, raylibKey) in KeyMap.Keys)
         {
-            input.SetKey(key, focused && source.IsKeyDown(raylibKey));
+            bool tapped = (uint)raylibKey < (uint)_tapped.Length && _tapped[(int)raylibKey];
+            input.SetKey(key, focused && (source.IsKeyDown(raylibKey) || tapped));
             if (focused && source.IsKeyRepeated(raylibKey)) input.SignalKeyRepeat(key);
         }
+        Array.Clear(_tapped);
 
         var mouse = source.MousePosition;
         input.SetPointerFromTop(mouse.X, mouse.Y, source.IsMouseButtonDown(MouseButton.Left));

@@ -21,6 +21,9 @@ public sealed class RaylibInputSource : IInputSource
     public bool IsKeyRepeated(KeyboardKey key) => Raylib.IsKeyPressedRepeat(key);
 
     /// <inheritdoc />
+    public KeyboardKey NextPressedKey() => (KeyboardKey)Raylib.GetKeyPressed();
+
+    /// <inheritdoc />
     public Vector2 MousePosition => Raylib.GetMousePosition();
 
     /// <inheritdoc />

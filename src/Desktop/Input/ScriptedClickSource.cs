@@ -43,6 +43,9 @@ public sealed class ScriptedClickSource : IInputSource
     public bool IsKeyRepeated(KeyboardKey key) => _inner.IsKeyRepeated(key);
 
     /// <inheritdoc />
+    public KeyboardKey NextPressedKey() => _inner.NextPressedKey();
+
+    /// <inheritdoc />
     public Vector2 MousePosition => Active ? _point : _inner.MousePosition;
 
     /// <inheritdoc />

@@ -57,6 +57,9 @@ public sealed class ScriptedKeySource : IInputSource
     public bool IsKeyRepeated(KeyboardKey key) => _inner.IsKeyRepeated(key);
 
     /// <inheritdoc />
+    public KeyboardKey NextPressedKey() => _inner.NextPressedKey();
+
+    /// <inheritdoc />
     public Vector2 MousePosition => _inner.MousePosition;
 
     /// <inheritdoc />

@@ -11,6 +11,7 @@ internal sealed class FakeInputSource : IInputSource
     public bool IsFocused { get; set; } = true;
     public HashSet<KeyboardKey> KeysDown { get; } = new();
     public HashSet<KeyboardKey> KeysRepeated { get; } = new();
+    public Queue<KeyboardKey> Pressed { get; } = new();
     public Vector2 MousePosition { get; set; }
     public HashSet<MouseButton> MouseDown { get; } = new();
     public Vector2 Wheel { get; set; }
@@ -21,6 +22,7 @@ internal sealed class FakeInputSource : IInputSource
 
     public bool IsKeyDown(KeyboardKey key) => KeysDown.Contains(key);
     public bool IsKeyRepeated(KeyboardKey key) => KeysRepeated.Contains(key);
+    public KeyboardKey NextPressedKey() => Pressed.Count > 0 ? Pressed.Dequeue() : KeyboardKey.Null;
     public bool IsMouseButtonDown(MouseButton button) => MouseDown.Contains(button);
     public int NextTypedCharacter() => Typed.Count > 0 ? Typed.Dequeue() : 0;
     public bool IsGamepadButtonDown(Raylib_cs.GamepadButton button) => PadDown.Contains(button);

@@ -86,6 +86,23 @@ public sealed class InputFeederTests
     }
 
     [Fact]
+    public void A_tap_released_before_the_frame_is_read_still_presses_the_key_for_one_frame()
+    {
+        _source.Pressed.Enqueue(KeyboardKey.Tab); // went down and up between two frames: not held any more
+        Frame();
+        Assert.True(_input.GetKeyDown(Key.Tab));
+
+        Frame();
+        Assert.False(_input.GetKey(Key.Tab));
+        Assert.True(_input.GetKeyUp(Key.Tab));
+
+        _source.IsFocused = false;
+        _source.Pressed.Enqueue(KeyboardKey.Tab);
+        Frame();
+        Assert.False(_input.GetKey(Key.Tab)); // without the focus nothing reaches the game
+    }
+
+    [Fact]
     public void Losing_the_focus_releases_held_keys()
     {
         _source.KeysDown.Add(KeyboardKey.Up);
