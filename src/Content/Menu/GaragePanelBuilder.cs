@@ -29,7 +29,7 @@ internal static class GaragePanelBuilder
     private static readonly UiLayout Cards = UiLayout.At(UiAnchor.BottomCentre, new(0f, 30f), new(470f, 210f));
     private const float StatRowHeight = 58f, StatTop = -22f, StatLabelWidth = 150f, StatBarWidth = 240f, StatBarHeight = 30f;
     private static readonly Vector2 CardSize = new(80f, 112f);
-    private const float CardStep = 94f;
+    private const float CardStep = 88f;
     private static readonly Color CardBackTint = new(0.55f, 0.6f, 0.7f);
 
     public static void Build(UiBuilder ui, HudArt art, RectTransform canvas, MenuUi u)
@@ -58,7 +58,7 @@ internal static class GaragePanelBuilder
 
         BuildStats(ui, panel, u);
 
-        u.BuyButton = ui.Button("ButtonBuy", panel, Select, MenuTexts.Buy, UiButtonStyle.Reward, art.Coin, ui.Theme.HeadingSize);
+        u.BuyButton = ui.Button("ButtonBuy", panel, Select, MenuTexts.Buy, UiButtonStyle.Reward, fontSize: ui.Theme.HeadingSize);
         u.SelectButton = ui.Button("ButtonSelect", panel, Select, MenuTexts.Select, UiButtonStyle.Primary, art.Check, ui.Theme.HeadingSize);
         u.PaintButton = ui.Button("ButtonPaint", panel, Paint, MenuTexts.Paint, UiButtonStyle.Secondary);
         u.FlagButton = ui.Button("ButtonFlag", panel, Flag, MenuTexts.Flag, UiButtonStyle.Secondary);

@@ -16,12 +16,12 @@ internal static class MenuDialogsBuilder
 {
     // Layout, reference units from each dialog's centre.
     private static readonly Vector2 ModesCard = new(1340f, 700f);
-    private static readonly UiLayout ModesTitle = UiLayout.Centred(new(0f, 265f), new(640f, 100f));
+    private static readonly UiLayout ModesTitle = UiLayout.Centred(new(0f, 235f), new(640f, 100f));
     private static readonly Vector2 LevelSize = new(290f, 120f);
     private static readonly Vector2 LevelGap = new(26f, 30f);
     private const int LevelColumns = 4;
-    private const float LevelTopY = 100f;
-    private static readonly UiLayout ModesBack = UiLayout.Centred(new(0f, -265f), new(300f, 110f));
+    private const float LevelTopY = 80f;
+    private static readonly UiLayout ModesBack = UiLayout.Centred(new(0f, -225f), new(300f, 110f));
 
     private static readonly Vector2 SocialCard = new(760f, 720f);
     private static readonly UiLayout SocialTitle = UiLayout.Centred(new(0f, 275f), new(520f, 100f));

@@ -20,7 +20,7 @@ public sealed class MenuSceneBuilder
     public const string CanvasName = "MenuCanvas";
 
     // Layout, reference units (the canvas is 1080 tall and at least 1440 wide at 4:3).
-    private static readonly UiLayout Cash = UiLayout.At(UiAnchor.TopRight, new(-30f, -30f), new(320f, 100f));
+    private static readonly UiLayout Cash = UiLayout.At(UiAnchor.TopRight, new(-30f, -30f), new(300f, 100f));
     private static readonly UiLayout Title = UiLayout.At(UiAnchor.TopCentre, new(0f, -150f), new(1100f, 150f));
     private static readonly UiLayout Tagline = UiLayout.At(UiAnchor.TopCentre, new(0f, -300f), new(1100f, 60f));
     private static readonly UiLayout Exit = UiLayout.At(UiAnchor.TopLeft, new(30f, -30f), new(200f, 100f));
@@ -75,7 +75,9 @@ public sealed class MenuSceneBuilder
         GaragePanelBuilder.Build(ui, art, canvas, menuUi);
 
         // The cash sits over the main panel and the garage; dialogs cover it.
-        var (_, cash) = HudWidgets.CashDisplay(ui, art, "Cash", canvas, Cash);
+        // The coin says what the amount is; the plate is too narrow for the word beside it.
+        var (caption, cash) = HudWidgets.CashDisplay(ui, art, "Cash", canvas, Cash);
+        caption.GameObject.SetActive(false);
         cash.GameObject.Tag = MenuKeys.CashLabelTag;
         menuUi.CashText = cash;
 
