@@ -19,9 +19,10 @@ public static class GameScenes
         kit ??= new ContentKit();
         var catalog = new LevelCatalog();
         var levels = new LevelSceneBuilder(kit, new LevelBuilder(catalog), LevelTables.From(catalog));
+        var menu = new Menu.MenuSceneBuilder(kit, LevelNames(catalog));
         var list = new SceneBuildList()
             .Add(SceneIndex.Splash, "Splash", SplashSceneBuilder.Build)
-            .Add(SceneIndex.Menu, "Menu", scene => LevelPickerSceneBuilder.Build(scene, LevelNames(catalog)))
+            .Add(SceneIndex.Menu, "Menu", scene => menu.Build(scene))
             .Add(SceneIndex.Shell, "LevelShell", ShellSceneBuilder.Build);
 
         for (int index = SceneIndex.FirstBeginnerLevel; index <= SceneIndex.Last; index++)

@@ -4,8 +4,9 @@ using Hitchyard.Game;
 namespace Hitchyard.Content.Scenes;
 
 /// <summary>
-/// The stand-in menu: one button per level scene that exists. A button writes the level's scene index
-/// to "LevelLoadDB" and loads the level shell, as the real menu's level buttons do.
+/// The list of the level scenes that exist, one button each, on the menu's modes panel until the level
+/// select is built. A button chooses its level and starts it through the shell, as the level buttons do:
+/// the chosen-level index and "LevelLoadDB" take the scene, the loading panel shows and the shell loads.
 /// </summary>
 public class LevelPicker : Behaviour
 {
@@ -15,10 +16,11 @@ public class LevelPicker : Behaviour
     /// <summary>The scene index each button starts.</summary>
     public int[] levelScenes = [];
 
-    protected override void OnStart()
+    /// <summary>Shown while the level loads.</summary>
+    public GameObject? loadingPanel;
+
+    protected override void OnCreate()
     {
-        Time.TimeScale = 1f;
-        World.ActivityIndicator.Stop();
         for (int i = 0; i < levelButtons.Length && i < levelScenes.Length; i++)
         {
             int scene = levelScenes[i];
@@ -29,6 +31,8 @@ public class LevelPicker : Behaviour
     /// <summary>Starts a level through the shell.</summary>
     public void Launch(int scene)
     {
+        MainMenu.staticIntlevelNo = scene;
+        loadingPanel?.SetActive(true);
         World.Preferences.SetInt(PrefKeys.LevelLoadDB, scene);
         World.ActivityIndicator.Start();
         World.Scenes.LoadSceneAsync(SceneIndex.Shell);

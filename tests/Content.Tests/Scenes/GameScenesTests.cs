@@ -43,7 +43,11 @@ public class GameScenesTests
         host.LoadScene(SceneIndex.Splash);
         Assert.True(host.RunUntil(() => host.World.Scenes.ActiveScene?.BuildIndex == SceneIndex.Menu, 200));
         host.Step();
-        host.ClickPath("MenuCanvas/Level6");
+        host.ClickPath("MenuCanvas/PanelMain/ButtonPlay");
+        host.Step();
+        host.ClickPath("MenuCanvas/PanelGarage/ButtonSelect");
+        host.Step();
+        host.ClickPath("MenuCanvas/PanelModes/Level6");
         Assert.True(host.RunUntil(() => host.World.Scenes.GetSceneByBuildIndex(6) != null, 200));
         Assert.Equal(6, host.Preferences.GetInt(PrefKeys.LevelLoadDB));
         Assert.Equal(SceneIndex.Shell, host.World.Scenes.ActiveScene!.BuildIndex);

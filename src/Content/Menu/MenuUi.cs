@@ -1,0 +1,72 @@
+using Hitchyard.Engine;
+using Hitchyard.Game;
+
+namespace Hitchyard.Content.Menu;
+
+/// <summary>The menu scene's objects that the menu class refers to and the tests look at.</summary>
+public sealed class MenuUi
+{
+    public RectTransform Root { get; internal set; } = null!;
+    public MainMenu Menu { get; internal set; } = null!;
+
+    // Main panel.
+    public GameObject PanelMain { get; internal set; } = null!;
+    public Button PlayButton { get; internal set; } = null!;
+    public Button GarageButton { get; internal set; } = null!;
+    public Button SettingsButton { get; internal set; } = null!;
+    public Button SocialButton { get; internal set; } = null!;
+    public Button ExitButton { get; internal set; } = null!;
+    public Text CashText { get; internal set; } = null!;
+
+    // Garage.
+    public GameObject PanelGarage { get; internal set; } = null!;
+    public Image DragArea { get; internal set; } = null!;
+    public Button GarageBackButton { get; internal set; } = null!;
+    public Button LeftButton { get; internal set; } = null!;
+    public Button RightButton { get; internal set; } = null!;
+    public Text CarNameText { get; internal set; } = null!;
+    public Text CarPriceText { get; internal set; } = null!;
+    public GameObject PriceTag { get; internal set; } = null!;
+    public GameObject LockMark { get; internal set; } = null!;
+    public Button BuyButton { get; internal set; } = null!;
+    public Button SelectButton { get; internal set; } = null!;
+    public Button PaintButton { get; internal set; } = null!;
+    public Button FlagButton { get; internal set; } = null!;
+    public Image EngineBar { get; internal set; } = null!;
+    public Image BrakeBar { get; internal set; } = null!;
+    public Image ControlBar { get; internal set; } = null!;
+    public Image GasBar { get; internal set; } = null!;
+    public GameObject[] CardPanels { get; internal set; } = [];
+    public CarCardsManager Cards { get; internal set; } = null!;
+    public GameObject NotEnoughCash { get; internal set; } = null!;
+
+    // Settings.
+    public GameObject PanelSettings { get; internal set; } = null!;
+    public Button ArrowsButton { get; internal set; } = null!;
+    public Button SteeringButton { get; internal set; } = null!;
+    public Button TiltButton { get; internal set; } = null!;
+    public Button MusicOnButton { get; internal set; } = null!;
+    public Button MusicOffButton { get; internal set; } = null!;
+    public Button[] LanguageButtons { get; internal set; } = [];
+    public Button SettingsBackButton { get; internal set; } = null!;
+    public Sprite OptionSelected { get; internal set; } = null!;
+    public Sprite OptionUnselected { get; internal set; } = null!;
+
+    // Modes (today the list of levels), social, quit, loading.
+    public GameObject PanelModes { get; internal set; } = null!;
+    public Button ModesBackButton { get; internal set; } = null!;
+    public Scenes.LevelPicker Levels { get; internal set; } = null!;
+    public GameObject PanelSocial { get; internal set; } = null!;
+    public Button[] SocialLinks { get; internal set; } = [];
+    public Button SocialBackButton { get; internal set; } = null!;
+    public GameObject PanelQuit { get; internal set; } = null!;
+    public Button QuitYesButton { get; internal set; } = null!;
+    public Button QuitNoButton { get; internal set; } = null!;
+    public GameObject LoadingPanel { get; internal set; } = null!;
+    public GameObject MenuMusic { get; internal set; } = null!;
+
+    // The 3D stage.
+    public GameObject[] Cars { get; internal set; } = [];
+    public CameraRot CameraRot { get; internal set; } = null!;
+    public SmoothFollowMenu Follow { get; internal set; } = null!;
+}
