@@ -112,10 +112,10 @@ public class CameraTests
         using var running = scene;
         var seen = new List<VehicleCameraMode>();
         camera.FixedViewEnabled = true; // but the scene has no fixed points
-        camera.CinematicViewEnabled = false;
+        camera.CinematicViewEnabled = true; // but the scene has no cinematic camera
         for (int i = 0; i < 4; i++)
         {
-            camera.ChangeCamera();
+            camera.NextMode();
             scene.Host.Step();
             seen.Add(camera.Mode);
         }
@@ -153,7 +153,7 @@ public class CameraTests
     }
 
     [Fact]
-    public void The_camera_config_measures_the_car_or_keeps_the_values_given()
+    public void The_camera_config_measures_the_car_or_takes_the_band_s_values()
     {
         VehicleCameraConfig? automatic = null, manual = null;
         var (scene, camera) = Load(extra: (s, car) =>
@@ -168,21 +168,18 @@ public class CameraTests
         using var running = scene;
         Assert.InRange(automatic!.Distance, 7f, 8.5f);
         Assert.InRange(automatic.Height, 2.2f, 3f);
-        Assert.Equal(9.64f, manual!.Distance);
-        Assert.Equal(3.18f, manual.Height);
+        Assert.Equal((7f, 2.5f), (manual!.Distance, manual.Height)); // no "LevelLoadDB": the car's band
         manual.ApplyTo(camera);
-        Assert.Equal(9.64f, camera.FollowDistance);
-        Assert.Equal(3.18f, camera.FollowHeight);
+        Assert.Equal((7f, 2.5f), (camera.FollowDistance, camera.FollowHeight));
     }
 
     [Fact]
-    public void In_a_level_the_camera_button_cycles_far_and_near_presets_and_the_views_that_can_show()
+    public void The_camera_button_cycles_far_and_near_presets_and_the_views_that_can_show()
     {
         var (scene, camera) = Load();
         using var running = scene;
-        camera.level = 39;
         camera.FixedViewEnabled = true; // but the scene has no fixed points
-        camera.CinematicViewEnabled = false;
+        camera.CinematicViewEnabled = true; // but the scene has no cinematic camera
         camera.TopViewEnabled = false;
 
         var seen = new List<(VehicleCameraMode, float, float, float, float, float)>();
@@ -195,6 +192,15 @@ public class CameraTests
         var near = (VehicleCameraMode.ThirdPerson, 7f, 2.5f, 26.55f, -20f, 10f);
         Assert.Equal([far, far with { Item1 = VehicleCameraMode.Wheel }, near, far], seen);
         Assert.Equal(1, camera.cameraSwitchCount);
+        Assert.Null(camera.CinematicCamera);
+
+        // A car without a wheel camera offers no wheel view.
+        var wheelPoint = scene.Car.WheelCameraPoint;
+        scene.Car.WheelCameraPoint = null;
+        camera.ChangeCamera();
+        Assert.Equal((0, VehicleCameraMode.ThirdPerson, 7f), (camera.cameraSwitchCount, camera.Mode, camera.FollowDistance));
+        scene.Car.WheelCameraPoint = wheelPoint;
+        camera.ChangeCamera();
 
         // Without the wheel view too the presses alternate; the tall car sits higher in the near preset.
         camera.WheelViewEnabled = false;
@@ -226,13 +232,100 @@ public class CameraTests
         Assert.Equal(still, camera.Transform.Position);
     }
 
+    [Fact]
+    public void A_scene_with_a_cinematic_camera_offers_the_cinematic_view_at_its_radius()
+    {
+        var (scene, camera) = Load(extra: (s, car) =>
+        {
+            var rig = s.CreateObject("CinematicCamera").AddComponent<VehicleCinematicCamera>();
+            (rig.Radius, rig.Height) = (12f, 2f);
+        });
+        using var running = scene;
+        camera.WheelViewEnabled = camera.FixedViewEnabled = camera.TopViewEnabled = false;
+        Assert.NotNull(camera.CinematicCamera);
+        camera.ChangeCamera();
+        camera.ChangeCamera();
+        Assert.Equal((4, VehicleCameraMode.Cinematic), (camera.cameraSwitchCount, camera.Mode));
+        scene.Run(1f);
+        var offset = camera.Transform.Position - camera.Target!.Position;
+        Assert.Equal(12f, new Vector2(offset.X, offset.Z).Length(), 0.05f);
+        Assert.Equal(2f, offset.Y, 0.05f);
+
+        // Once the rig goes, so does the view: back to third person, and the cycle passes it by.
+        camera.CinematicCamera!.Enabled = false;
+        scene.Host.Step();
+        Assert.Equal(VehicleCameraMode.ThirdPerson, camera.Mode);
+        camera.ChangeCamera();
+        camera.ChangeCamera();
+        Assert.Equal((1, VehicleCameraMode.ThirdPerson), (camera.cameraSwitchCount, camera.Mode));
+    }
+
+    [Theory]
+    [InlineData(0, false, 26.55f)]
+    [InlineData(3, false, 26.55f)]
+    [InlineData(5, false, 26.55f)]
+    [InlineData(6, true, 32.67f)]
+    [InlineData(38, true, 32.67f)]
+    [InlineData(39, false, 26.55f)]
+    [InlineData(53, false, 26.55f)]
+    [InlineData(93, false, 26.55f)]
+    public void A_camera_handed_its_car_while_switched_off_takes_the_band_s_target_and_pitch_when_switched_on(int level, bool trailer, float pitch)
+    {
+        var (scene, camera) = Load(trailer: true);
+        using var running = scene;
+        camera.Enabled = false;
+        camera.Car = null;
+        camera.FollowPitch = 18f;
+        scene.World.Preferences.SetInt(VehicleCamera.LevelKey, level);
+        camera.Car = scene.Car;
+        scene.Run(0.2f);
+
+        camera.Enabled = true;
+        Assert.Equal(level, camera.level);
+        Assert.Same(trailer ? scene.Trailer!.CameraTarget!.GameObject : scene.Car.CameraTarget!.GameObject, camera.cameraTarget);
+        Assert.Equal(pitch, camera.FollowPitch);
+        Assert.Equal(VehicleCamera.BandPitch(level), camera.FollowPitch);
+        scene.Host.Step();
+        var look = MathX.Forward(camera.Transform.Rotation);
+        Assert.Equal(pitch, MathF.Asin(-look.Y) * MathX.Rad2Deg, 0.05f);
+
+        // Switched off and on again it keeps what it follows (the hitch-up may have turned it to the trailer).
+        var other = trailer ? camera.cameraTargetCar : camera.cameraTargetTrailer;
+        camera.cameraTarget = other;
+        camera.Enabled = false;
+        camera.Enabled = true;
+        Assert.Same(other, camera.cameraTarget);
+    }
+
+    [Fact]
+    public void The_wheel_and_hood_views_sit_on_the_car_s_points_outside_its_box_and_draw_from_closer_in()
+    {
+        var (scene, camera) = Load();
+        using var running = scene;
+        var lens = camera.GetComponent<Camera>()!;
+        float own = lens.NearClipPlane;
+        var outside = scene.Car.OuterBounds;
+        foreach (var (mode, point) in new[] { (VehicleCameraMode.Wheel, scene.Car.WheelCameraPoint!), (VehicleCameraMode.Hood, scene.Car.HoodCameraPoint!) })
+        {
+            camera.SetMode(mode);
+            scene.Host.Step();
+            Assert.Equal(point.Position, camera.Transform.Position);
+            Assert.Equal(camera.MountedNearClipPlane, lens.NearClipPlane);
+            var local = scene.CarTransform.InverseTransformPoint(camera.Transform.Position);
+            Assert.True(local.X > outside.Max.X + 0.3f || local.Y > outside.Max.Y + 0.1f, $"{mode} view at {local}, the car's box is {outside}");
+        }
+        camera.SetMode(VehicleCameraMode.ThirdPerson);
+        scene.Host.Step();
+        Assert.Equal(own, lens.NearClipPlane);
+    }
+
     [Theory]
     [InlineData(38, 0, 9.64f, 3.18f)]
     [InlineData(6, 14, 9.64f, 3.18f)]
     [InlineData(39, 0, 7f, 2.5f)]
     [InlineData(39, 14, 7f, 3f)]
     [InlineData(5, 3, 7f, 2.5f)]
-    [InlineData(0, 0, 11f, 4f)] // outside a level the values set stay
+    [InlineData(0, 0, 7f, 2.5f)] // no scene index yet: every scene outside 6 to 38
     public void A_set_camera_config_takes_the_level_band_s_values_when_enabled(int level, int car, float distance, float height)
     {
         VehicleCameraConfig? config = null;
@@ -247,24 +340,60 @@ public class CameraTests
         Assert.Equal((distance, height), (config.Distance, config.Height));
     }
 
+    /// <summary>Counts how often its object is shown.</summary>
+    private sealed class ShowCounter : Behaviour
+    {
+        public int Shown;
+
+        protected override void OnEnable() => Shown++;
+    }
+
     [Fact]
     public void A_drag_hides_the_camera_tutorial_while_it_shows_and_leaves_it_hidden_otherwise()
     {
-        GameObject? tutorial = null;
+        GameObject? tutorial = null, holder = null, held = null;
         var (scene, camera) = Load(extra: (s, car) =>
         {
             TestControls.Build(s, car);
             tutorial = s.CreateObject("CameraTutorial");
+            holder = s.CreateObject("Holder");
+            held = s.CreateObject("HeldTutorial", holder.Transform);
         });
         using var running = scene;
         var pad = scene.World.Find("Canvas/DragPad")!.GetComponent<VehicleDragPad>()!;
+        var shown = tutorial!.AddComponent<ShowCounter>();
+        var heldShown = held!.AddComponent<ShowCounter>();
         pad.cameraTutorialPanel = tutorial;
-        scene.Host.Drag(new Vector2(900f, 500f), new Vector2(1000f, 500f));
-        Assert.False(tutorial!.ActiveSelf);
+        Assert.Equal(1, shown.Shown);
 
-        tutorial.SetActive(false);
-        scene.Host.Drag(new Vector2(900f, 500f), new Vector2(1000f, 500f));
+        // Shown: the first movement hides it, and nothing in the rest of the drag shows it again.
+        scene.Host.PointerDown(new Vector2(900f, 500f));
+        for (int x = 925; x <= 1000; x += 25)
+        {
+            scene.Host.PointerMove(new Vector2(x, 500f));
+            Assert.False(tutorial.ActiveSelf, $"shown again after the move to {x}");
+        }
+        scene.Host.PointerUp(new Vector2(1000f, 500f));
+        scene.Host.Step();
         Assert.False(tutorial.ActiveSelf);
-        Assert.Equal(200f * camera.OrbitSensitivity, camera.HorizontalOrbitAngle, 0.5f);
+        Assert.Equal(1, shown.Shown);
+
+        // Hidden: drags of one move and of several (odd and even counts) never show it, not even for a moment.
+        foreach (int moves in new[] { 1, 2, 3, 4 })
+        {
+            scene.Host.Drag(new Vector2(900f, 500f), new Vector2(1000f, 500f), steps: moves);
+            scene.Host.Step();
+            Assert.False(tutorial.ActiveSelf, $"shown by a drag of {moves} moves");
+            Assert.Equal(1, shown.Shown);
+        }
+
+        // Hidden because what holds it is hidden: the pad leaves it as it is, to show with its holder.
+        pad.cameraTutorialPanel = held;
+        holder!.SetActive(false);
+        scene.Host.Drag(new Vector2(900f, 500f), new Vector2(1000f, 500f), steps: 3);
+        Assert.True(held.ActiveSelf);
+        Assert.False(held.ActiveInHierarchy);
+        Assert.Equal(1, heldShown.Shown);
+        Assert.Equal(600f * camera.OrbitSensitivity, camera.HorizontalOrbitAngle, 0.5f); // every drag still turned the camera
     }
 }

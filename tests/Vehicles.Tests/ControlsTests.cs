@@ -192,7 +192,8 @@ public class ControlsTests
             input.SetGamepadButton(GamepadButton.Y, true);
             scene.Host.Step();
         }
-        Assert.NotEqual(VehicleCameraMode.ThirdPerson, camera.Mode);
+        Assert.Equal(1, camera.cameraSwitchCount); // on to the far preset
+        Assert.Equal(VehicleCamera.FarDistance, camera.FollowDistance);
     }
 
     [Fact]
@@ -219,6 +220,8 @@ public class ControlsTests
 
         // The camera button cycles the views.
         scene.Host.ClickPath("Canvas/CameraButton");
-        Assert.NotEqual(VehicleCameraMode.ThirdPerson, camera.Mode);
+        Assert.Equal(1, camera.cameraSwitchCount);
+        scene.Host.ClickPath("Canvas/CameraButton");
+        Assert.Equal(VehicleCameraMode.Wheel, camera.Mode);
     }
 }

@@ -32,6 +32,8 @@ public static class CarTemplates
         var root = world.CreateTemplate(model.Name);
         root.Tag = CarTemplateParts.PlayerTag;
         var controller = VehicleFactory.BuildCar(root, CarBlueprints.For(design, model, tuning));
+        // The meshes (mirrors, wheel arches, a buggy's open wheels) stand out of the blueprint's box: the views keep out of them.
+        VehicleFactory.FitViewPoints(controller, model.Bounds);
         root.GetComponent<RigidBody>()!.CenterOfMass = model.CenterOfMass;
         RigArt.AddMesh(root.Transform.Find(CarTemplateParts.BodyPath)!.GameObject, model.Body, ContentMaterials.ForVehicle(model.DefaultColor, model.Name));
         RigArt.AddWheels(root, model.Wheel, models.WheelMaterials);

@@ -155,6 +155,8 @@ public sealed class LevelSceneBuilder
         controls.BrakeButton = hud.BrakePedal.GameObject.AddComponent<VehicleHoldButton>();
         controls.BoostButton = hud.BoostButton.GameObject.AddComponent<VehicleHoldButton>();
         controls.CameraButton = hud.CameraButton;
+        controls.ForwardGearIndicator = hud.GearUp.GameObject;
+        controls.ReverseGearIndicator = hud.GearDown.GameObject;
         controls.steeringWheelOriginal = hud.SteeringWheel.GameObject.AddComponent<VehicleSteeringWheel>();
         var oneTouch = hud.OneTouchSteeringWheel.GameObject.AddComponent<VehicleSteeringWheel>();
         oneTouch.OneTouch = true;

@@ -46,8 +46,8 @@ public static class VehicleFactory
         }
 
         var target = Child(root, "CameraTarget", new Vector3(0f, blueprint.Height * 0.6f, 0f), blueprint.Layer);
-        var hood = Child(root, "HoodCamera", new Vector3(0f, blueprint.Height + 0.1f, blueprint.Length * 0.1f), blueprint.Layer);
-        var wheelView = Child(root, "WheelCamera", new Vector3(blueprint.Width * 0.5f + 0.12f, blueprint.WheelRadius + 0.25f, blueprint.AxleShift + half - 0.7f), blueprint.Layer);
+        var hood = Child(root, "HoodCamera", new Vector3(0f, blueprint.Height, blueprint.Length * 0.1f), blueprint.Layer);
+        var wheelView = Child(root, "WheelCamera", new Vector3(blueprint.Width * 0.5f, 2f * blueprint.WheelRadius + WheelViewRise, blueprint.AxleShift + half - WheelViewBehindAxle), blueprint.Layer);
 
         var controller = root.AddComponent<VehicleController>();
         controller.EngineTorque = blueprint.EngineTorque;
@@ -59,7 +59,48 @@ public static class VehicleFactory
         controller.HoodCameraPoint = hood.Transform;
         controller.WheelCameraPoint = wheelView.Transform;
         controller.LocalBounds = new Bounds(box.Center, box.Size * 0.5f);
+
+        // The wheels stand out of the body box: the tyres' outer faces, up to the top of the tyres.
+        float tyreOuter = MathF.Max(blueprint.Width * 0.5f, blueprint.Track * 0.5f + blueprint.WheelRadius * 0.5f);
+        var outside = Bounds.FromMinMax(
+            new Vector3(-tyreOuter, 0f, MathF.Min(box.Center.Z - box.Size.Z * 0.5f, blueprint.AxleShift - half - blueprint.WheelRadius)),
+            new Vector3(tyreOuter, MathF.Max(blueprint.Height, mountHeight + blueprint.WheelRadius), MathF.Max(box.Center.Z + box.Size.Z * 0.5f, blueprint.AxleShift + half + blueprint.WheelRadius)));
+        FitViewPoints(controller, outside);
         return controller;
+    }
+
+    /// <summary>How far the wheel view stands out from the side of the car's outer box, metres.</summary>
+    public const float WheelViewOutset = 0.4f;
+
+    /// <summary>How far above the top of the tyres the wheel view sits, metres.</summary>
+    public const float WheelViewRise = 0.1f;
+
+    /// <summary>How far behind the front axle the wheel view sits, metres.</summary>
+    public const float WheelViewBehindAxle = 0.7f;
+
+    /// <summary>How far above the car's outer box the hood view sits, metres.</summary>
+    public const float HoodViewRise = 0.15f;
+
+    /// <summary>
+    /// Gives the car its outer box (everything of it that shows, wheels and mirrors included, in its local
+    /// space) and moves its wheel and hood view points outside it: the wheel view beside the front wheel,
+    /// out from the widest part, the hood view above the highest. Content whose meshes stand out of the
+    /// blueprint's box calls it again with the meshes' box.
+    /// </summary>
+    public static void FitViewPoints(VehicleController car, Bounds outside)
+    {
+        ArgumentNullException.ThrowIfNull(car);
+        car.OuterBounds = outside;
+        if (car.WheelCameraPoint is { IsDestroyed: false } wheel)
+        {
+            var local = wheel.LocalPosition;
+            wheel.LocalPosition = new Vector3(outside.Max.X + WheelViewOutset, local.Y, local.Z);
+        }
+        if (car.HoodCameraPoint is { IsDestroyed: false } hood)
+        {
+            var local = hood.LocalPosition;
+            hood.LocalPosition = new Vector3(local.X, outside.Max.Y + HoodViewRise, local.Z);
+        }
     }
 
     /// <summary>Builds a trailer onto <paramref name="root"/>; a blueprint with bad numbers is logged and the default trailer built instead.</summary>

@@ -7,10 +7,10 @@ namespace Hitchyard.Vehicles;
 /// The chase camera. It moves its own object after every frame. In third person it sits behind its target
 /// at the follow distance and height, looks down at the follow pitch, turns smoothly after the target, can be
 /// orbited by drag within the vertical limits, and pulls in when something solid stands between it and the
-/// target. The other views (wheel, fixed, cinematic, top, hood) each have an enabled flag.
-/// In a level (a scene index in "LevelLoadDB") it follows the car's or the trailer's camera point by the
-/// level's band, cycles the level's views with a near and a far third-person preset, and in scene 5, where
-/// the car starts in reverse, starts turned round.
+/// target. The other views (wheel, fixed, cinematic, top, hood) each have an enabled flag and show only
+/// when what they need is there. It follows the car's or the trailer's camera point by the level's band (the
+/// scene index in "LevelLoadDB"), cycles the views with a near and a far third-person preset, and in scene 5,
+/// where the car starts in reverse, starts turned round. No view looks at the car from inside its own bodywork.
 /// </summary>
 public class VehicleCamera : Behaviour
 {
@@ -38,10 +38,13 @@ public class VehicleCamera : Behaviour
     /// <summary>The far preset.</summary>
     public const float FarDistance = 18f, FarHeight = 7f, FarPitch = 20f;
 
+    /// <summary>The widest screen (width over height) the views keep the near clip plane clear of the car for.</summary>
+    public const float WidestAspect = 2.4f;
+
     /// <summary>1 looks from behind the target, -1 turns the third-person view round to look from ahead.</summary>
     public int direction = 1;
 
-    /// <summary>The level's scene index, read from "LevelLoadDB" each time the camera is enabled; 0 outside a level.</summary>
+    /// <summary>The level's scene index, read from "LevelLoadDB" each time the camera is enabled; 0 until then.</summary>
     public int level;
 
     /// <summary>What the third-person view follows and looks at; empty until the camera takes a car.</summary>
@@ -58,7 +61,10 @@ public class VehicleCamera : Behaviour
 
     private VehicleController? _car;
     private VehicleController? _listenedCar;
+    private bool _takePending;
     private Camera? _camera;
+    private float _ownNearClip;
+    private bool _nearClipLowered;
     private float _yaw;
     private float _height;
     private float _distanceNow;
@@ -79,9 +85,6 @@ public class VehicleCamera : Behaviour
         get => cameraTarget != null && !cameraTarget.IsDestroyed ? cameraTarget.Transform : null;
         set => cameraTarget = value?.GameObject;
     }
-
-    /// <summary>True inside a level scene, where the level's targets, presets and cycle apply.</summary>
-    public bool InLevel => level > 0;
 
     /// <summary>The current view.</summary>
     [field: SerializeField] public VehicleCameraMode Mode { get; set; } = VehicleCameraMode.ThirdPerson;
@@ -145,8 +148,14 @@ public class VehicleCamera : Behaviour
     /// <summary>Whether the hood view may be shown.</summary>
     [field: SerializeField] public bool HoodViewEnabled { get; set; } = true;
 
-    /// <summary>The scene's fixed camera points; the fixed view uses the nearest.</summary>
+    /// <summary>The scene's fixed camera points; the fixed view uses the nearest, and shows only when there is one.</summary>
     [field: SerializeField] public List<Transform> FixedPoints { get; set; } = new();
+
+    /// <summary>The scene's cinematic camera; the first one in the scene when the camera takes its car. Without one there is no cinematic view.</summary>
+    [field: SerializeField] public VehicleCinematicCamera? CinematicCamera { get; set; }
+
+    /// <summary>The near clip plane while the view is mounted on the car (wheel and hood views), metres; the camera's own elsewhere.</summary>
+    [field: SerializeField] public float MountedNearClipPlane { get; set; } = 0.05f;
 
     /// <summary>How high the top view hangs, metres.</summary>
     [field: SerializeField] public float TopHeight { get; set; } = 22f;
@@ -160,17 +169,23 @@ public class VehicleCamera : Behaviour
     /// <summary>Raised after the camera takes a car (or lets it go).</summary>
     public event Action<VehicleCamera>? CarChanged;
 
-    /// <summary>Takes a car: follows its camera target (<see cref="GetTarget"/>), turns with its gear, and resets.</summary>
+    /// <summary>
+    /// Hands the camera a car: it turns with the car's gear and takes the car's targets (<see cref="GetTarget"/>).
+    /// A camera that is switched off takes them when it is switched on, after it has read the level, so a
+    /// camera that waits behind a start camera still gets its band's target and pitch.
+    /// </summary>
     public void SetCar(VehicleController? car)
     {
         if (_listenedCar != null) _listenedCar.DirectionChanged -= OnGearChanged;
         _listenedCar = null;
         _car = car;
+        _takePending = false;
         if (car != null)
         {
             car.DirectionChanged += OnGearChanged;
             _listenedCar = car;
-            GetTarget();
+            if (IsActiveAndEnabled) GetTarget();
+            else _takePending = true;
         }
         else
         {
@@ -180,32 +195,39 @@ public class VehicleCamera : Behaviour
     }
 
     /// <summary>
-    /// Takes the car's and its trailer's camera points (the car's own trailer, hitched or not yet) and follows
-    /// the one of the level's band: the trailer's in scenes 6 to 38, the car's everywhere else; in a level the
-    /// follow pitch goes with it. Then resets.
+    /// Looks up the scene's cinematic camera, takes the car's and its trailer's camera points (the car's own
+    /// trailer, hitched or not yet) and follows the one of the level's band: the trailer's at pitch 32.67 in
+    /// scenes 6 to 38, the car's at pitch 26.55 everywhere else. Then resets.
     /// </summary>
     public void GetTarget()
     {
         var car = _car;
         if (car == null || car.IsDestroyed) return;
+        _takePending = false;
+        if (CinematicCamera == null || CinematicCamera.IsDestroyed) CinematicCamera = World.FindObjectOfType<VehicleCinematicCamera>();
         cameraTargetCar = car.FollowTarget.GameObject;
         cameraTargetTrailer = TrailerOf(car)?.FollowTarget.GameObject;
-        bool trailerBand = level >= FirstTrailerScene && level <= LastTrailerScene;
+        bool trailerBand = IsTrailerBand(level);
         cameraTarget = trailerBand ? cameraTargetTrailer : cameraTargetCar;
-        if (InLevel) FollowPitch = trailerBand ? TrailerPitch : CarPitch;
+        FollowPitch = BandPitch(level);
         ResetCamera();
         World.Log.Log("Camera trailer target: " + (cameraTargetTrailer != null ? cameraTargetTrailer.Name : "none"));
     }
 
+    /// <summary>True for the scenes whose view follows the trailer from the start (6 to 38).</summary>
+    public static bool IsTrailerBand(int level) => level >= FirstTrailerScene && level <= LastTrailerScene;
+
+    /// <summary>The follow pitch the camera takes with its car in a scene: 32.67 behind the trailer (scenes 6 to 38), else 26.55.</summary>
+    public static float BandPitch(int level) => IsTrailerBand(level) ? TrailerPitch : CarPitch;
+
     /// <summary>
-    /// The game's hook when set; in a level the level's cycle (far preset, wheel, fixed, cinematic, top, near
-    /// preset, skipping views that cannot show); otherwise <see cref="NextMode"/>.
+    /// The camera button, key and timer: the game's hook when set, otherwise the next view of the cycle (far
+    /// preset, wheel, fixed, cinematic, top, near preset, skipping views that cannot show).
     /// </summary>
     public void ChangeCamera()
     {
         if (ChangeCameraHandler != null) ChangeCameraHandler();
-        else if (InLevel) NextLevelView();
-        else NextMode();
+        else NextLevelView();
     }
 
     /// <summary>One step of the level's view cycle; it always ends on a view.</summary>
@@ -219,7 +241,7 @@ public class VehicleCamera : Behaviour
                 case 1:
                     FarPreset();
                     return;
-                case 2 when WheelViewEnabled && _car != null && _car.WheelCameraPoint != null:
+                case 2 when CanShow(VehicleCameraMode.Wheel):
                     SetMode(VehicleCameraMode.Wheel);
                     return;
                 case 3 when CanShow(VehicleCameraMode.Fixed):
@@ -270,7 +292,7 @@ public class VehicleCamera : Behaviour
         FollowHeight = FarHeight;
     }
 
-    /// <summary>Moves on to the next view that is enabled and can be shown now, wrapping to third person.</summary>
+    /// <summary>Every view in turn, hood view included: the next one that is enabled and can be shown now, wrapping to third person.</summary>
     public void NextMode()
     {
         int count = Enum.GetValues<VehicleCameraMode>().Length;
@@ -290,15 +312,18 @@ public class VehicleCamera : Behaviour
         _snap = true;
     }
 
-    /// <summary>True when a view is enabled and has what it needs (a car for the wheel and hood views, fixed points for the fixed view).</summary>
+    /// <summary>
+    /// True when a view is enabled and has what it needs: the wheel and hood views the car's wheel or hood
+    /// camera point, the fixed view a fixed point in the scene, the cinematic view the scene's cinematic camera.
+    /// </summary>
     public bool CanShow(VehicleCameraMode mode) => mode switch
     {
         VehicleCameraMode.ThirdPerson => true,
-        VehicleCameraMode.Wheel => WheelViewEnabled && _car != null,
-        VehicleCameraMode.Fixed => FixedViewEnabled && FixedPoints.Count > 0,
-        VehicleCameraMode.Cinematic => CinematicViewEnabled,
+        VehicleCameraMode.Wheel => WheelViewEnabled && Live(_car) && Live(_car!.WheelCameraPoint),
+        VehicleCameraMode.Fixed => FixedViewEnabled && HasFixedPoint(),
+        VehicleCameraMode.Cinematic => CinematicViewEnabled && CinematicCamera is { IsDestroyed: false, IsActiveAndEnabled: true },
         VehicleCameraMode.Top => TopViewEnabled,
-        VehicleCameraMode.Hood => HoodViewEnabled && _car != null,
+        VehicleCameraMode.Hood => HoodViewEnabled && Live(_car) && Live(_car!.HoodCameraPoint),
         _ => false,
     };
 
@@ -326,6 +351,7 @@ public class VehicleCamera : Behaviour
     {
         level = World.Preferences.GetInt(LevelKey);
         if (level == ReverseStartScene) direction = -1;
+        if (_takePending) GetTarget();
     }
 
     /// <inheritdoc />
@@ -349,10 +375,11 @@ public class VehicleCamera : Behaviour
         if (target == null) return;
         float dt = Time.DeltaTime;
         if (!CanShow(Mode)) Mode = VehicleCameraMode.ThirdPerson;
+        LowerNearClip(Mode is VehicleCameraMode.Wheel or VehicleCameraMode.Hood);
         switch (Mode)
         {
-            case VehicleCameraMode.Wheel: Mounted(_car!.WheelCameraPoint, new Vector3(_car.LocalBounds.Max.X + 0.12f, 0.55f, _car.LocalBounds.Center.Z + _car.LocalBounds.Extents.Z * 0.5f)); break;
-            case VehicleCameraMode.Hood: Mounted(_car!.HoodCameraPoint, new Vector3(0f, _car.LocalBounds.Max.Y + 0.1f, _car.LocalBounds.Center.Z + _car.LocalBounds.Extents.Z * 0.2f)); break;
+            case VehicleCameraMode.Wheel: Mounted(_car!.WheelCameraPoint!); break;
+            case VehicleCameraMode.Hood: Mounted(_car!.HoodCameraPoint!); break;
             case VehicleCameraMode.Fixed: FixedView(target); break;
             case VehicleCameraMode.Cinematic: CinematicView(target, dt); break;
             case VehicleCameraMode.Top: TopView(target); break;
@@ -392,8 +419,9 @@ public class VehicleCamera : Behaviour
 
     private void CinematicView(Transform target, float dt)
     {
-        _cinematicAngle = _snap ? MathX.Heading(Flat(target.Forward)) + 150f : _cinematicAngle + 10f * dt;
-        var offset = Vector3.Transform(new Vector3(0f, 1.2f, -9f), MathX.Euler(0f, _cinematicAngle, 0f));
+        var rig = CinematicCamera!;
+        _cinematicAngle = _snap ? MathX.Heading(Flat(target.Forward)) + 150f : _cinematicAngle + rig.TurnRate * dt;
+        var offset = Vector3.Transform(new Vector3(0f, rig.Height, -MathF.Max(0.5f, rig.Radius)), MathX.Euler(0f, _cinematicAngle, 0f));
         var look = MathX.LookRotation(-offset);
         Place(target.Position, offset, look, dt);
     }
@@ -419,14 +447,13 @@ public class VehicleCamera : Behaviour
         Transform.LookAt(target.Position);
     }
 
-    private void Mounted(Transform? point, Vector3 fallbackLocal)
-    {
-        var car = _car!.Transform;
-        var position = point != null && !point.IsDestroyed ? point.Position : car.TransformPoint(fallbackLocal);
-        Transform.SetPositionAndRotation(position, car.Rotation);
-    }
+    /// <summary>On a camera point of the car (placed outside the car's outer box), looking the way the point faces.</summary>
+    private void Mounted(Transform point) => Transform.SetPositionAndRotation(point.Position, point.Rotation);
 
-    /// <summary>Puts the camera at the wanted offset from the pivot, pulled in at once by anything in the way and eased back out.</summary>
+    /// <summary>
+    /// Puts the camera at the wanted offset from the pivot, pulled in at once by anything in the way and eased
+    /// back out; where that would bring it (near plane and all) into the car's own bodywork it rises over the car.
+    /// </summary>
     private void Place(Vector3 pivot, Vector3 wantedOffset, Quaternion rotation, float dt)
     {
         float wanted = wantedOffset.Length();
@@ -435,8 +462,63 @@ public class VehicleCamera : Behaviour
             _car?.Transform, _car);
         IsOccluded = clear < wanted - 1e-3f;
         _distanceNow = _snap || clear < _distanceNow ? clear : MathX.MoveTowards(_distanceNow, clear, MathF.Max(2f, wanted) * dt);
-        Transform.SetPositionAndRotation(pivot + direction * _distanceNow, rotation);
+        Transform.SetPositionAndRotation(OutsideCar(pivot + direction * _distanceNow), rotation);
     }
+
+    /// <summary>
+    /// The position itself when the camera's near plane stays clear of the car's outer box from there;
+    /// otherwise the same spot raised (in the car's frame) until it does.
+    /// </summary>
+    private Vector3 OutsideCar(Vector3 position)
+    {
+        var car = _car;
+        if (car == null || car.IsDestroyed) return position;
+        var frame = car.Transform;
+        var local = frame.InverseTransformPoint(position);
+        var box = car.OuterBounds;
+        var reach = new Vector3(NearPlaneReach());
+        var min = box.Min - reach;
+        var max = box.Max + reach;
+        bool inside = local.X > min.X && local.X < max.X && local.Y > min.Y && local.Y < max.Y && local.Z > min.Z && local.Z < max.Z;
+        if (!inside) return position;
+        local.Y = max.Y;
+        return frame.TransformPoint(local);
+    }
+
+    /// <summary>How far from the camera its near clip plane reaches (to its corners) on the widest screen at the widest field of view, plus a little.</summary>
+    private float NearPlaneReach()
+    {
+        float near = _camera != null && !_camera.IsDestroyed ? _camera.NearClipPlane : 0.3f;
+        float widest = BaseFieldOfView + SpeedFieldOfView;
+        float fov = _camera != null && !_camera.IsDestroyed ? MathF.Max(_camera.FieldOfView, widest) : widest;
+        float t = MathF.Tan(fov * MathX.Deg2Rad * 0.5f);
+        return near * MathF.Sqrt(1f + t * t * (1f + WidestAspect * WidestAspect)) + 0.02f;
+    }
+
+    /// <summary>Mounted on the car the view draws from closer in; elsewhere the camera's own near plane comes back.</summary>
+    private void LowerNearClip(bool lowered)
+    {
+        if (lowered == _nearClipLowered || _camera == null || _camera.IsDestroyed) return;
+        if (lowered)
+        {
+            _ownNearClip = _camera.NearClipPlane;
+            _camera.NearClipPlane = MathF.Min(_ownNearClip, MountedNearClipPlane);
+        }
+        else
+        {
+            _camera.NearClipPlane = _ownNearClip;
+        }
+        _nearClipLowered = lowered;
+    }
+
+    private bool HasFixedPoint()
+    {
+        foreach (var point in FixedPoints)
+            if (Live(point)) return true;
+        return false;
+    }
+
+    private static bool Live(Component? part) => part != null && !part.IsDestroyed;
 
     private void ReturnOrbit(float dt)
     {

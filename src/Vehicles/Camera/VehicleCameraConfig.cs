@@ -3,14 +3,14 @@ using Hitchyard.Engine;
 namespace Hitchyard.Vehicles;
 
 /// <summary>
-/// A car's chase-camera distance and height. Automatic (the default) works them out from the car's size
-/// each time the component is enabled; otherwise, in a level, they are the level band's values (the
-/// trailer's in scenes 6 to 38, the car's elsewhere) and, outside a level, the values set. The level copies
-/// them into the camera when play starts (<see cref="ApplyTo"/>).
+/// A car's chase-camera distance and height, fixed each time the component is enabled. Automatic (the
+/// default) works them out from the car's size; otherwise they are the level band's values (the trailer's
+/// in scenes 6 to 38, the car's in every other scene). The level copies them into the camera when play
+/// starts (<see cref="ApplyTo"/>).
 /// </summary>
 public class VehicleCameraConfig : Behaviour
 {
-    /// <summary>The level's scene index, read from "LevelLoadDB" when the component is enabled; 0 outside a level.</summary>
+    /// <summary>The level's scene index, read from "LevelLoadDB" when the component is enabled.</summary>
     public int level;
 
     /// <summary>Whether distance and height come from the car's size.</summary>
@@ -49,7 +49,7 @@ public class VehicleCameraConfig : Behaviour
     /// <summary>The band's values for a level scene: 9.64 / 3.18 behind a trailer (scenes 6 to 38), else 7 / 2.5 (3.0 for the tall car).</summary>
     public static (float Distance, float Height) LevelValues(int level, int garageCar)
     {
-        if (level >= VehicleCamera.FirstTrailerScene && level <= VehicleCamera.LastTrailerScene)
+        if (VehicleCamera.IsTrailerBand(level))
             return (VehicleCamera.TrailerDistance, VehicleCamera.TrailerHeight);
         return (VehicleCamera.CarDistance, garageCar == VehicleCamera.TallCar ? VehicleCamera.TallCarHeight : VehicleCamera.CarHeight);
     }
@@ -62,7 +62,7 @@ public class VehicleCameraConfig : Behaviour
         {
             Measure();
         }
-        else if (level > 0)
+        else
         {
             (Distance, Height) = LevelValues(level, World.Preferences.GetInt(VehicleCamera.CarKey));
         }

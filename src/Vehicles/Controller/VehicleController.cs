@@ -117,14 +117,20 @@ public class VehicleController : Behaviour
     /// <summary>What the chase camera follows and looks at; the car itself when not set.</summary>
     [field: SerializeField] public Transform? CameraTarget { get; set; }
 
-    /// <summary>Where the hood view sits; worked out from the car's size when not set.</summary>
+    /// <summary>Where the hood view sits; without it the car offers no hood view.</summary>
     [field: SerializeField] public Transform? HoodCameraPoint { get; set; }
 
-    /// <summary>Where the wheel view sits; worked out from the car's size when not set.</summary>
+    /// <summary>Where the wheel view sits (the car's wheel camera); without it the car offers no wheel view.</summary>
     [field: SerializeField] public Transform? WheelCameraPoint { get; set; }
 
     /// <summary>The car's box in its local space, from its solid colliders; a 4.5 m car when it has none.</summary>
     [field: SerializeField] public Bounds LocalBounds { get; set; } = new(new Vector3(0f, 0.75f, 0f), new Vector3(0.9f, 0.75f, 2.25f));
+
+    /// <summary>
+    /// Everything of the car that shows (body, wheels, mirrors) as a box in its local space. The chase camera
+    /// keeps out of it, so no view looks at the car from inside its own bodywork.
+    /// </summary>
+    [field: SerializeField] public Bounds OuterBounds { get; set; } = new(new Vector3(0f, 0.75f, 0f), new Vector3(0.9f, 0.75f, 2.25f));
 
     /// <summary>Whether the player's controls may write the input; the autopilot turns it off while it drives.</summary>
     public bool AcceptsPlayerInput { get; set; } = true;

@@ -40,6 +40,12 @@ public class VehicleMobileButtons : Behaviour
     /// <summary>The boost button; shown by the car's boost ability.</summary>
     [field: SerializeField] public VehicleHoldButton? BoostButton { get; set; }
 
+    /// <summary>The gear indicator shown while the car is in its forward gear.</summary>
+    [field: SerializeField] public GameObject? ForwardGearIndicator { get; set; }
+
+    /// <summary>The gear indicator shown while the car is in reverse.</summary>
+    [field: SerializeField] public GameObject? ReverseGearIndicator { get; set; }
+
     /// <summary>A button whose click calls <see cref="ChangeCamera"/>.</summary>
     [field: SerializeField] public Button? CameraButton { get; set; }
 
@@ -119,6 +125,7 @@ public class VehicleMobileButtons : Behaviour
         Current = input;
         if (DesktopDrivingInput.ChangeCameraPressed(World.Input, ReadKeyboard, ReadGamepad)) ChangeCamera();
         UpdateBoostButton();
+        UpdateGearIndicators();
 
         var car = Car;
         if (car != null && !car.IsDestroyed && car.AcceptsPlayerInput) car.Input = input;
@@ -185,10 +192,24 @@ public class VehicleMobileButtons : Behaviour
         button.GameObject.SetActive(BoostButtonRule?.Invoke(canBoost) ?? canBoost);
     }
 
+    /// <summary>Shows the indicator of the car's gear and hides the other one.</summary>
+    private void UpdateGearIndicators()
+    {
+        if (Car is not { IsDestroyed: false } car) return;
+        bool reverse = car.Direction == DrivingDirection.Reverse;
+        Show(ForwardGearIndicator, !reverse);
+        Show(ReverseGearIndicator, reverse);
+    }
+
     private static bool Held(VehicleHoldButton? button) => button != null && !button.IsDestroyed && button.IsHeld && button.IsActiveAndEnabled;
 
     private static void Show(Component? control, bool shown)
     {
-        if (control != null && !control.IsDestroyed && control.GameObject.ActiveSelf != shown) control.GameObject.SetActive(shown);
+        if (control != null && !control.IsDestroyed) Show(control.GameObject, shown);
+    }
+
+    private static void Show(GameObject? control, bool shown)
+    {
+        if (control != null && !control.IsDestroyed && control.ActiveSelf != shown) control.SetActive(shown);
     }
 }
