@@ -18,14 +18,13 @@ public static class SceneLook
         return camera;
     }
 
-    /// <summary>A warm directional sun with hard shadows, and the sky, fog and ambient of a preset.</summary>
+    /// <summary>A directional sun with hard shadows, lit the way the preset wants, and the sky, fog and ambient of the preset.</summary>
     public static Light SunAndSky(Scene scene, SkyPreset sky, Vector3 sunDirection)
     {
         var settings = scene.World.Graphics.SettingsFor(scene);
-        settings.Skybox = Skybox.FromPreset(sky);
-        settings.AmbientColor = new Color(0.38f, 0.40f, 0.45f);
+        var skybox = Skybox.FromPreset(sky);
         settings.FogEnabled = true;
-        settings.FogColor = settings.Skybox.HorizonColor;
+        settings.FogColor = skybox.HorizonColor;
         settings.FogStart = 60f;
         settings.FogEnd = 220f;
 
@@ -33,9 +32,8 @@ public static class SceneLook
         sun.Transform.Forward = Vector3.Normalize(sunDirection);
         var light = sun.AddComponent<Light>();
         light.Type = LightType.Directional;
-        light.Color = new Color(1f, 0.96f, 0.88f);
-        light.Intensity = 1f;
         light.Shadows = LightShadows.Hard;
+        skybox.ApplyTo(settings, light);
         return light;
     }
 }

@@ -12,6 +12,12 @@ internal static class WorldActorsLook
     /// <summary>The skies in the order the sky chooser numbers them, 0 to 3.</summary>
     public static readonly SkyPreset[] Skies = [SkyPreset.ClearDay, SkyPreset.Sunset, SkyPreset.Overcast, SkyPreset.Night];
 
+    /// <summary>
+    /// The environment variable that fixes the random sky for screenshots and window tests: 0 to 3, the index in
+    /// <see cref="Skies"/>. Unset, or any other value, leaves the choice to chance.
+    /// </summary>
+    public const string ForcedSkyVariable = "HITCHYARD_SKY";
+
     public static void Wire(LevelWiring level)
     {
         var layout = level.Layout;
@@ -22,6 +28,8 @@ internal static class WorldActorsLook
         if (layout.Data.RandomSky)
         {
             var chooser = level.Scene.CreateObject("SkyChooser", layout.Root.Transform).AddComponent<SkyboxChange>();
+            chooser.ForcedChoice = ForcedSky();
+            chooser.Sun = layout.Sun;
             var sun = level.World.Graphics.SettingsFor(level.Scene).Skybox?.SunDirection;
             chooser.SkyboxObj1 = Sky(Skies[0], sun);
             chooser.SkyboxObj2 = Sky(Skies[1], sun);
@@ -48,6 +56,12 @@ internal static class WorldActorsLook
         camera.GameObject.AddComponent<CameraFarScript>();
     }
 
+    /// <summary>The sky fixed by <see cref="ForcedSkyVariable"/>, or -1.</summary>
+    internal static int ForcedSky() =>
+        int.TryParse(Environment.GetEnvironmentVariable(ForcedSkyVariable), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int sky) && sky < Skies.Length
+            ? sky
+            : -1;
+
     private static Skybox Sky(SkyPreset preset, System.Numerics.Vector3? sun)
     {
         var sky = Skybox.FromPreset(preset);
@@ -60,7 +74,8 @@ internal static class WorldActorsLook
     {
         SkyPreset.Sunset => new ColorLookup("Sunset", new Color(1.06f, 0.94f, 0.82f), contrast: 1.08f, saturation: 1.1f, brightness: 0.97f),
         SkyPreset.Overcast => new ColorLookup("Overcast", new Color(0.96f, 0.98f, 1.03f), contrast: 0.96f, saturation: 0.85f, brightness: 1.02f),
-        SkyPreset.Night => new ColorLookup("Night", new Color(0.62f, 0.7f, 0.95f), contrast: 1.1f, saturation: 0.7f, brightness: 0.72f),
+        // Cool and a little flat, the blacks left alone: the night comes from the sky and the moonlight, not from a darker picture.
+        SkyPreset.Night => new ColorLookup("Night", new Color(0.86f, 0.93f, 1.08f), contrast: 0.96f, saturation: 0.68f, brightness: 1.06f),
         _ => new ColorLookup("ClearDay", new Color(1f, 0.99f, 0.97f), contrast: 1.05f, saturation: 1.08f, brightness: 1f),
     };
 }

@@ -49,7 +49,7 @@ public class DeviceLookTests
     }
 
     /// <summary>A menu (1) and a shell (2) with a sky scene added on top: four skies, a chooser and a graded camera.</summary>
-    private static TestHost SkyOn(int activeScene, Action<ColorGrading>? configure = null, int seed = 12345)
+    private static TestHost SkyOn(int activeScene, Action<ColorGrading>? configure = null, int seed = 12345, Action<SkyboxChange>? configureChooser = null)
     {
         GameClassState.ResetAll();
         var scenes = new SceneBuildList()
@@ -58,6 +58,8 @@ public class DeviceLookTests
             .Add(WorldScene.Index, "Sky", scene =>
             {
                 var chooser = scene.CreateObject("Sky").AddComponent<SkyboxChange>();
+                chooser.Sun = scene.CreateObject("Sun").AddComponent<Light>();
+                configureChooser?.Invoke(chooser);
                 (chooser.SkyboxObj1, chooser.SkyboxObj2, chooser.SkyboxObj3, chooser.SkyboxObj4) =
                     (Skybox.FromPreset(SkyPreset.ClearDay), Skybox.FromPreset(SkyPreset.Sunset), Skybox.FromPreset(SkyPreset.Overcast), Skybox.FromPreset(SkyPreset.Night));
                 var grading = scene.CreateObject("Camera").AddComponent<ColorGrading>();
@@ -85,8 +87,29 @@ public class DeviceLookTests
             seen.Add(chooser.Counter);
             var expected = chooser.Counter switch { 0 => chooser.SkyboxObj1, 1 => chooser.SkyboxObj2, 2 => chooser.SkyboxObj3, _ => chooser.SkyboxObj4 };
             Assert.Same(expected, host.World.Graphics.RenderSettings.Skybox);
+            // The sky brings its light: the ambient of the drawn scene and of its own, and the sun's colour and intensity.
+            Assert.Equal(expected!.AmbientColor, host.World.Graphics.RenderSettings.AmbientColor);
+            Assert.Equal(expected.AmbientColor, host.World.Graphics.SettingsFor(chooser.GameObject.Scene!).AmbientColor);
+            Assert.Equal((expected.LightColor, expected.LightIntensity), (chooser.Sun!.Color, chooser.Sun.Intensity));
         }
         Assert.Equal(4, seen.Count);
+    }
+
+    [Fact]
+    public void A_forced_choice_wins_over_chance_and_a_night_sky_lights_the_sun_as_a_moon()
+    {
+        for (int seed = 0; seed < 8; seed++)
+        {
+            using var host = SkyOn(SceneIndex.Shell, seed: seed, configureChooser: c => c.ForcedChoice = 3);
+            var chooser = host.World.FindObjectOfType<SkyboxChange>()!;
+            Assert.Equal(3, chooser.Counter);
+            Assert.Equal("Night", host.World.Graphics.RenderSettings.Skybox!.Name);
+            // A cool light, weaker than the day's, with a bluer ambient than the day's.
+            var day = Skybox.FromPreset(SkyPreset.ClearDay);
+            Assert.True(chooser.Sun!.Color.B > chooser.Sun.Color.R && chooser.Sun.Intensity < day.LightIntensity, $"moon {chooser.Sun.Color} x {chooser.Sun.Intensity}");
+            var ambient = host.World.Graphics.RenderSettings.AmbientColor;
+            Assert.True(ambient.B > day.AmbientColor.B && ambient.R <= day.AmbientColor.R, $"night ambient {ambient}");
+        }
     }
 
     [Theory]

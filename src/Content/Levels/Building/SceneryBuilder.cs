@@ -169,21 +169,13 @@ internal sealed class SceneryBuilder
 
         var skybox = Skybox.FromPreset(sky.Preset);
         skybox.SunDirection = towardsSun;
-        var settings = scene.World.Graphics.SettingsFor(scene);
-        settings.Skybox = skybox;
 
         var go = _make.Group("Sun", root);
         go.Transform.Rotation = MathX.LookRotation(-towardsSun);
         var light = go.AddComponent<Light>();
         light.Type = LightType.Directional;
         light.Shadows = LightShadows.Hard;
-        (light.Color, light.Intensity) = sky.Preset switch
-        {
-            SkyPreset.Sunset => (new Color(1f, 0.78f, 0.55f), 0.9f),
-            SkyPreset.Overcast => (new Color(0.9f, 0.92f, 0.95f), 0.7f),
-            SkyPreset.Night => (new Color(0.55f, 0.62f, 0.85f), 0.35f),
-            _ => (new Color(1f, 0.97f, 0.9f), 1.05f),
-        };
+        skybox.ApplyTo(scene.World.Graphics.SettingsFor(scene), light);
         return light;
     }
 }
