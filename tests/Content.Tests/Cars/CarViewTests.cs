@@ -117,7 +117,7 @@ public class CarViewTests
         return null;
     }
 
-    /// <summary>The box of the car's own meshes (body, wheels, mirrors; not its trailer or its shadow) in its local space.</summary>
+    /// <summary>The box of the car's own meshes (body, wheels, mirrors; not its trailer) in its local space.</summary>
     private static Bounds MeshBox(GameObject car)
     {
         bool any = false;
@@ -125,7 +125,6 @@ public class CarViewTests
         foreach (var filter in car.GetComponentsInChildren<MeshFilter>())
         {
             if (filter.SharedMesh is not { } mesh || filter.GetComponentInParent<VehicleTrailer>() != null) continue;
-            if (filter.GameObject.Name == CarTemplateParts.ShadowPath) continue;
             var b = mesh.Bounds;
             for (int corner = 0; corner < 8; corner++)
             {
