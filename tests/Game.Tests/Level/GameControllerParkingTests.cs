@@ -7,85 +7,9 @@ namespace Hitchyard.Game.Tests.Level;
 
 public class GameControllerParkingTests
 {
-    /// <summary>A shell with one level added on top: a car template spawned by the level manager, a chase camera and a small HUD.</summary>
-    private sealed class Level : IDisposable
-    {
-        public required TestHost Host;
-        public required GameControllerParking Gc;
-        public readonly List<string> Events = [];
-        public GameObject Car => Gc.gobjCar!;
-        public VehicleController Controller => Car.GetComponent<VehicleController>()!;
-        public GameObject Ui(string name) => Host.World.Find(name)!;
-        public void Dispose() => Host.Dispose();
-    }
-
-    private static Level Open(int scene, int mode = 0, float timer = 0f, Action<PreferencesStore>? prefs = null)
-    {
-        GameControllerParking? gc = null;
-        var scenes = new SceneBuildList()
-            .Add(SceneIndex.Menu, "Menu", s => s.CreateObject("Menu"))
-            .Add(SceneIndex.Shell, "Shell", s => s.CreateObject("Shell"))
-            .Add(scene, "Level", s =>
-            {
-                var ground = s.CreateObject("Ground");
-                ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
-                ground.AddComponent<BoxCollider>().Size = new Vector3(200f, 1f, 200f);
-                s.CreateObject("Camera").AddComponent<VehicleCamera>();
-                var template = s.World.CreateTemplate("Car");
-                VehicleFactory.BuildCar(template, new CarBlueprint());
-                var spawn = s.CreateObject("Spawn");
-                s.CreateObject("Pivot").Tag = "RotatingCar";
-
-                var canvas = s.CreateObject<RectTransform>("Canvas");
-                canvas.AddComponent<Canvas>();
-                GameObject Ui(string name) => s.CreateObject<RectTransform>(name, canvas.Transform);
-                var slider = Ui("Slider").AddComponent<Slider>();
-
-                var manager = s.CreateObject("GameManager");
-                gc = manager.AddComponent<GameControllerParking>();
-                gc.timer = timer;
-                gc.startPanel = Ui("StartPanel");
-                gc.pauseObject = Ui("PauseGroup");
-                gc.pauseObject.SetActive(false);
-                gc.pnlControlsButtons = Ui("Controls");
-                gc.buttonPause = Ui("ButtonPause");
-                gc.TimerGmobjj = Ui("Timer");
-                gc.TimeShow = Ui("TimeLabel").AddComponent<Text>();
-                gc.gobjPanelRewardVideo = Ui("PanelRewardVideoDialogueTime");
-                gc.RewardAdDialogue = Ui("PanelRewardVideoDialogue");
-                gc.pnlLevelPause = Ui("PanelLevelPause");
-                gc.pnlLevelPause.SetActive(false);
-                gc.Loadingg = Ui("Loading");
-                gc.RewindSliderBtn = slider.GameObject;
-                gc.RewindPlayBtn = Ui("RewindPlay");
-                gc.slider = slider;
-                gc.steeringWithGas = (RectTransform)Ui("SteeringGroup").Transform;
-                gc.handStrPosButton = Ui("Hand");
-                gc.speedButtons = [.. Enumerable.Range(0, 4).Select(i => { var b = Ui("Speed" + i); b.AddComponent<Image>(); return b; })];
-                gc.GasBtns = [Ui("Gas"), Ui("GasSpin")];
-                gc.gearUp = Ui("GearUp");
-                gc.gearDown = Ui("GearDown");
-                gc.gearDown.SetActive(false);
-
-                var level = manager.AddComponent<MyGameManager>();
-                level.cars = [template];
-                level.SpawnPoint = [spawn];
-            });
-        GameClassState.ResetAll();
-        var host = new TestHost(scenes);
-        var result = new Level { Host = host, Gc = null! };
-        CustomAnalytics.Sink = result.Events.Add;
-        host.Preferences.SetInt(PrefKeys.LevelLoadDB, scene);
-        host.Preferences.SetInt("ModeSelection", mode);
-        prefs?.Invoke(host.Preferences);
-        host.LoadScene(SceneIndex.Shell);
-        host.Step();
-        host.LoadScene(scene, LoadSceneMode.Additive);
-        host.Step();
-        result.Gc = gc!;
-        Assert.True(result.Gc.initBool);
-        return result;
-    }
+    /// <summary>The level shell with the rig's level on top, its countdown at <paramref name="timer"/>.</summary>
+    private static LevelRig Open(int scene, int mode = 0, float timer = 0f, Action<PreferencesStore>? prefs = null) =>
+        LevelRig.Open(new() { Scene = scene, Mode = mode, Prefs = prefs, Level = (_, rig) => rig.Gc.timer = timer });
 
     [Fact]
     public void Play_starts_by_itself_eight_seconds_after_the_first_frame()
