@@ -137,8 +137,13 @@ public sealed class LevelRig : IDisposable
                     break;
             }
             host.Step();
-            if (options.Car && rig.HasLevel && !rig.Gc.initBool)
-                throw new InvalidOperationException("The level manager did not set the level up.");
+            if (options.Car && rig.HasLevel)
+            {
+                if (!rig.Gc.initBool) throw new InvalidOperationException("The level manager did not set the level up.");
+                // As the game's scenes do once the car is spawned: the controls drive it and the chase camera follows it.
+                rig.Controls.Car = rig.Controller;
+                rig.Camera!.Car = rig.Controller;
+            }
         }
         catch
         {
