@@ -57,11 +57,12 @@ public class RewindTests
         }
     }
 
-    private static Level Open(int allowance, int mode = 0, bool failPanel = true, Action<Scene, LevelRig>? level = null)
+    private static Level Open(int allowance, int mode = 0, bool failPanel = true, Action<Scene, LevelRig>? level = null, bool trailer = false)
     {
         var rig = LevelRig.Open(new()
         {
             Mode = mode,
+            Trailer = trailer,
             Level = (s, r) =>
             {
                 r.Gc.RewindCounterTotal = allowance;
@@ -184,6 +185,26 @@ public class RewindTests
         slider.Value = 498f;
         AssertNear(At(newest), level.Car.Transform.Position);
         Assert.True(level.CarRecorder.isRewinding);
+    }
+
+    [Fact]
+    public void The_hitched_trailer_is_recorded_and_the_slider_takes_it_back_with_the_car()
+    {
+        using var level = Open(3, trailer: true);
+        var trailer = level.Gc.trailer!;
+        Assert.Equal("Trailer", trailer.Name);
+        var recorder = trailer.GetComponent<RewindObjectsTimeKeeper>()!;
+        Assert.Same(recorder, level.Gc.RewindObj[1]);
+        Assert.Same(trailer.GetComponent<RigidBody>(), level.Gc.RewindRigidBody[1]);
+        Assert.True(level.Host.RunUntil(() => RewindObjectsTimeKeeper.IndexIcrementBool, 600));
+        level.Host.Step(20);
+
+        Assert.Equal("S", level.Crash());
+        var recorded = recorder.positionVal[100];
+        trailer.Transform.Position = recorded + new Vector3(30f, 0f, 30f); // the crash threw it somewhere
+        level.Gc.slider!.Value = 100f;
+        AssertNear(recorded, trailer.Transform.Position);
+        AssertNear(level.CarRecorder.positionVal[100], level.Car.Transform.Position);
     }
 
     [Fact]
