@@ -14,8 +14,6 @@ namespace Hitchyard.Content.Tests.Levels;
 [Collection(nameof(ObjectivesPlayTests))]
 public class ObjectivesPlayTests(ITestOutputHelper output)
 {
-    private static readonly ContentKit Kit = new();
-
     private sealed class Play : IDisposable
     {
         public required TestHost Host;
@@ -27,11 +25,7 @@ public class ObjectivesPlayTests(ITestOutputHelper output)
 
     private static Play Open(int sceneIndex)
     {
-        GameClassState.ResetAll();
-        var host = new TestHost(GameScenes.Build(Kit)) { FrameTime = 0.02f };
-        host.Preferences.SetInt(PrefKeys.LevelLoadDB, sceneIndex);
-        host.LoadScene(SceneIndex.Shell);
-        Assert.True(host.RunUntil(() => host.World.FindObjectOfType<GameControllerParking>()?.initBool == true, 300), $"level {sceneIndex} did not start");
+        var host = LevelHost.HostAtLevel(sceneIndex, new() { FrameTime = 0.02f });
         var autoplay = host.World.CreateObject("Autoplay").AddComponent<LevelAutoplay>();
         return new Play { Host = host, Autoplay = autoplay };
     }

@@ -1,4 +1,3 @@
-using Hitchyard.Content.Scenes;
 using Hitchyard.Engine;
 using Hitchyard.Game;
 using Hitchyard.Testing;
@@ -8,20 +7,10 @@ namespace Hitchyard.Content.Tests.Levels;
 /// <summary>The real game scenes with one level loaded into the shell, the player's car spawned.</summary>
 internal static class WorldActorsHost
 {
-    private static readonly ContentKit Kit = new();
+    public static TestHost AtLevel(int sceneIndex, Action<PreferencesStore>? prefs = null, FakeDeviceInfo? device = null) =>
+        LevelHost.HostAtLevel(sceneIndex, new() { FrameTime = 0.02f, Device = device, Before = h => prefs?.Invoke(h.Preferences) });
 
-    public static TestHost AtLevel(int sceneIndex, Action<PreferencesStore>? prefs = null, FakeDeviceInfo? device = null)
-    {
-        GameClassState.ResetAll();
-        var host = new TestHost(GameScenes.Build(Kit), device) { FrameTime = 0.02f };
-        host.Preferences.SetInt(PrefKeys.LevelLoadDB, sceneIndex);
-        prefs?.Invoke(host.Preferences);
-        host.LoadScene(SceneIndex.Shell);
-        Assert.True(host.RunUntil(() => PlayerCar(host) != null, 200), $"level {sceneIndex} did not start");
-        return host;
-    }
-
-    public static GameObject? PlayerCar(TestHost host) => host.World.FindObjectOfType<MyGameManager>()?.PlayerCar;
+    public static GameObject? PlayerCar(TestHost host) => LevelHost.PlayerCar(host);
 
     /// <summary>The traffic car of a path (and its place on it) by name, "TrafficCar0_0" for the first car of the first path.</summary>
     public static AIMove Traffic(TestHost host, string name) =>

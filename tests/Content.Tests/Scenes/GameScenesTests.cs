@@ -9,19 +9,11 @@ namespace Hitchyard.Content.Tests.Scenes;
 
 public class GameScenesTests
 {
-    private static readonly ContentKit Kit = new();
+    private static readonly ContentKit Kit = LevelHost.Kit;
 
     public static TheoryData<int> FirstLevels => new() { 3, 4, 5, 6, 7, 39, 54 };
 
-    private static TestHost HostAtLevel(int sceneIndex)
-    {
-        GameClassState.ResetAll();
-        var host = new TestHost(GameScenes.Build(Kit));
-        host.Preferences.SetInt(PrefKeys.LevelLoadDB, sceneIndex);
-        host.LoadScene(SceneIndex.Shell);
-        Assert.True(host.RunUntil(() => host.World.FindObjectOfType<MyGameManager>()?.PlayerCar != null, 200), $"level {sceneIndex} did not start");
-        return host;
-    }
+    private static TestHost HostAtLevel(int sceneIndex) => LevelHost.HostAtLevel(sceneIndex);
 
     [Fact]
     public void Every_index_from_0_to_93_is_in_the_build_list_and_unbuilt_ones_say_so()

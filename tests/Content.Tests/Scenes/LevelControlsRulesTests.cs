@@ -1,4 +1,3 @@
-using Hitchyard.Content.Scenes;
 using Hitchyard.Engine;
 using Hitchyard.Game;
 using Hitchyard.Testing;
@@ -9,19 +8,8 @@ namespace Hitchyard.Content.Tests.Scenes;
 /// <summary>The game's additions to the driving controls, on real level scenes.</summary>
 public class LevelControlsRulesTests
 {
-    private static readonly ContentKit Kit = new();
-
-    private static TestHost HostAtLevel(int sceneIndex, int mode = 0)
-    {
-        GameClassState.ResetAll();
-        var host = new TestHost(GameScenes.Build(Kit));
-        host.Preferences.SetInt(PrefKeys.LevelLoadDB, sceneIndex);
-        host.Preferences.SetInt(PrefKeys.ModeSelection, mode);
-        host.LoadScene(SceneIndex.Shell);
-        Assert.True(host.RunUntil(() => host.World.FindObjectOfType<MyGameManager>()?.PlayerCar != null, 200), $"level {sceneIndex} did not start");
-        host.Step(2);
-        return host;
-    }
+    private static TestHost HostAtLevel(int sceneIndex, int mode = 0) =>
+        LevelHost.HostAtLevel(sceneIndex, new() { Mode = mode, SettleFrames = 2 });
 
     [Theory]
     [InlineData(5, DrivingDirection.Reverse)]

@@ -11,18 +11,8 @@ namespace Hitchyard.Content.Tests.Scenes;
 /// <summary>Whole levels played through the content: the autopilot drives, the level records its result and banks its cash.</summary>
 public class LevelPlayTests
 {
-    private static readonly ContentKit Kit = new();
-
-    private static TestHost HostAtLevel(int sceneIndex, Action<TestHost>? before = null)
-    {
-        GameClassState.ResetAll();
-        var host = new TestHost(GameScenes.Build(Kit));
-        host.Preferences.SetInt(PrefKeys.LevelLoadDB, sceneIndex);
-        before?.Invoke(host);
-        host.LoadScene(SceneIndex.Shell);
-        Assert.True(host.RunUntil(() => host.World.FindObjectOfType<MyGameManager>()?.PlayerCar != null, 200), $"level {sceneIndex} did not start");
-        return host;
-    }
+    private static TestHost HostAtLevel(int sceneIndex, Action<TestHost>? before = null) =>
+        LevelHost.HostAtLevel(sceneIndex, new() { Before = before });
 
     [Fact]
     public void Scene_6_driven_into_the_slot_records_the_result_and_banks_exactly_the_total()

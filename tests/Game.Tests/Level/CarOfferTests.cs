@@ -28,29 +28,18 @@ public class CarOfferTests
 
     private static Fixture Open(int cash, int info, bool owned = false, int scene = 9)
     {
-        GameControllerParking? gc = null;
-        var scenes = new SceneBuildList()
-            .Add(SceneIndex.Menu, "Menu", s => s.CreateObject("Menu"))
-            .Add(SceneIndex.Shell, "Shell", s => s.CreateObject("Shell"))
-            .Add(scene, "Level", s =>
+        var rig = LevelRig.Open(new()
+        {
+            Scene = scene,
+            Car = false,
+            Prefs = p =>
             {
-                gc = s.CreateObject("GameManager").AddComponent<GameControllerParking>();
-                gc.carUnlockInfoPanel = s.CreateObject("CarUnlockInfoPanel");
-                gc.carUnlockInfoPanel.SetActive(false);
-                gc.Loadingg = s.CreateObject("Loading");
-                gc.Loadingg.SetActive(false);
-            });
-        GameClassState.ResetAll();
-        var host = new TestHost(scenes);
-        host.Preferences.SetInt(PrefKeys.LevelLoadDB, scene);
-        host.Preferences.SetInt("PocketCash", cash);
-        host.Preferences.SetInt("CarUnlockInfo", info);
-        host.Preferences.SetInt(GameControllerParking.CarOfferKey, owned ? 1 : 0);
-        host.LoadScene(SceneIndex.Shell);
-        host.Step();
-        host.LoadScene(scene, LoadSceneMode.Additive);
-        host.Step();
-        return new Fixture { Host = host, Gc = gc!, Scene = scene };
+                p.SetInt("PocketCash", cash);
+                p.SetInt("CarUnlockInfo", info);
+                p.SetInt(GameControllerParking.CarOfferKey, owned ? 1 : 0);
+            },
+        });
+        return new Fixture { Host = rig.Host, Gc = rig.Gc, Scene = scene };
     }
 
     [Theory]

@@ -12,7 +12,7 @@ public class DetectorTests
     /// <summary>A physics yard at one step a frame: a level controller on "GameManager" (disabled: only its flags are read) and whatever the test builds.</summary>
     private sealed class Yard : IDisposable
     {
-        public required TestHost Host;
+        public TestHost Host = null!;
         public GameControllerParking Gc = null!;
         public GameControllerParking? AngledGc;
         public GameObject Explosion = null!;
@@ -28,26 +28,28 @@ public class DetectorTests
 
     private static Yard Open(int scene, int mode, Action<Scene, Yard> build, bool angledController = false)
     {
-        GameClassState.ResetAll();
-        Yard? yard = null;
-        var host = new TestHost(new SceneBuildList().Add(0, "Yard", s =>
+        var yard = new Yard();
+        var rig = LevelRig.Open(new()
         {
-            var gm = s.CreateObject("GameManager");
-            yard!.Gc = gm.AddComponent<GameControllerParking>();
-            yard.Gc.Enabled = false;
-            if (angledController)
+            Scene = scene,
+            Mode = mode,
+            Car = false,
+            Place = LevelRigPlace.Alone,
+            FrameTime = 0.02f,
+            Level = (s, r) =>
             {
-                yard.AngledGc = s.CreateObject("GameController").AddComponent<GameControllerParking>();
-                yard.AngledGc.Enabled = false;
-            }
-            yard.Explosion = s.World.CreateTemplate("Explosion");
-            build(s, yard);
-        })) { FrameTime = 0.02f };
-        yard = new Yard { Host = host };
-        host.Preferences.SetInt(PrefKeys.LevelLoadDB, scene);
-        host.Preferences.SetInt(PrefKeys.ModeSelection, mode);
-        host.LoadScene(0);
-        host.Step();
+                yard.Gc = r.Gc;
+                yard.Gc.Enabled = false;
+                if (angledController)
+                {
+                    yard.AngledGc = s.CreateObject("GameController").AddComponent<GameControllerParking>();
+                    yard.AngledGc.Enabled = false;
+                }
+                yard.Explosion = s.World.CreateTemplate("Explosion");
+                build(s, yard);
+            },
+        });
+        yard.Host = rig.Host;
         return yard;
     }
 

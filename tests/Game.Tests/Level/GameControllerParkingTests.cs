@@ -7,85 +7,30 @@ namespace Hitchyard.Game.Tests.Level;
 
 public class GameControllerParkingTests
 {
-    /// <summary>A shell with one level added on top: a car template spawned by the level manager, a chase camera and a small HUD.</summary>
-    private sealed class Level : IDisposable
-    {
-        public required TestHost Host;
-        public required GameControllerParking Gc;
-        public readonly List<string> Events = [];
-        public GameObject Car => Gc.gobjCar!;
-        public VehicleController Controller => Car.GetComponent<VehicleController>()!;
-        public GameObject Ui(string name) => Host.World.Find(name)!;
-        public void Dispose() => Host.Dispose();
-    }
-
-    private static Level Open(int scene, int mode = 0, float timer = 0f, Action<PreferencesStore>? prefs = null)
-    {
-        GameControllerParking? gc = null;
-        var scenes = new SceneBuildList()
-            .Add(SceneIndex.Menu, "Menu", s => s.CreateObject("Menu"))
-            .Add(SceneIndex.Shell, "Shell", s => s.CreateObject("Shell"))
-            .Add(scene, "Level", s =>
+    /// <summary>The level shell with the rig's level on top, its countdown at <paramref name="timer"/>.</summary>
+    private static LevelRig Open(int scene, int mode = 0, float timer = 0f, Action<PreferencesStore>? prefs = null,
+        Action<Scene, LevelRig>? level = null, FakeDeviceInfo? device = null) =>
+        LevelRig.Open(new()
+        {
+            Scene = scene,
+            Mode = mode,
+            Prefs = prefs,
+            Device = device,
+            Level = (s, rig) =>
             {
-                var ground = s.CreateObject("Ground");
-                ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
-                ground.AddComponent<BoxCollider>().Size = new Vector3(200f, 1f, 200f);
-                s.CreateObject("Camera").AddComponent<VehicleCamera>();
-                var template = s.World.CreateTemplate("Car");
-                VehicleFactory.BuildCar(template, new CarBlueprint());
-                var spawn = s.CreateObject("Spawn");
-                s.CreateObject("Pivot").Tag = "RotatingCar";
+                rig.Gc.timer = timer;
+                level?.Invoke(s, rig);
+            },
+        });
 
-                var canvas = s.CreateObject<RectTransform>("Canvas");
-                canvas.AddComponent<Canvas>();
-                GameObject Ui(string name) => s.CreateObject<RectTransform>(name, canvas.Transform);
-                var slider = Ui("Slider").AddComponent<Slider>();
-
-                var manager = s.CreateObject("GameManager");
-                gc = manager.AddComponent<GameControllerParking>();
-                gc.timer = timer;
-                gc.startPanel = Ui("StartPanel");
-                gc.pauseObject = Ui("PauseGroup");
-                gc.pauseObject.SetActive(false);
-                gc.pnlControlsButtons = Ui("Controls");
-                gc.buttonPause = Ui("ButtonPause");
-                gc.TimerGmobjj = Ui("Timer");
-                gc.TimeShow = Ui("TimeLabel").AddComponent<Text>();
-                gc.gobjPanelRewardVideo = Ui("PanelRewardVideoDialogueTime");
-                gc.RewardAdDialogue = Ui("PanelRewardVideoDialogue");
-                gc.pnlLevelPause = Ui("PanelLevelPause");
-                gc.pnlLevelPause.SetActive(false);
-                gc.Loadingg = Ui("Loading");
-                gc.RewindSliderBtn = slider.GameObject;
-                gc.RewindPlayBtn = Ui("RewindPlay");
-                gc.slider = slider;
-                gc.steeringWithGas = (RectTransform)Ui("SteeringGroup").Transform;
-                gc.handStrPosButton = Ui("Hand");
-                gc.speedButtons = [.. Enumerable.Range(0, 4).Select(i => { var b = Ui("Speed" + i); b.AddComponent<Image>(); return b; })];
-                gc.GasBtns = [Ui("Gas"), Ui("GasSpin")];
-                gc.gearUp = Ui("GearUp");
-                gc.gearDown = Ui("GearDown");
-                gc.gearDown.SetActive(false);
-
-                var level = manager.AddComponent<MyGameManager>();
-                level.cars = [template];
-                level.SpawnPoint = [spawn];
-            });
-        GameClassState.ResetAll();
-        var host = new TestHost(scenes);
-        var result = new Level { Host = host, Gc = null! };
-        CustomAnalytics.Sink = result.Events.Add;
-        host.Preferences.SetInt(PrefKeys.LevelLoadDB, scene);
-        host.Preferences.SetInt("ModeSelection", mode);
-        prefs?.Invoke(host.Preferences);
-        host.LoadScene(SceneIndex.Shell);
-        host.Step();
-        host.LoadScene(scene, LoadSceneMode.Additive);
-        host.Step();
-        result.Gc = gc!;
-        Assert.True(result.Gc.initBool);
-        return result;
+    /// <summary>The name of the one chooser option marked as chosen; the others must carry the unchosen mark.</summary>
+    private static string Marked(params Image?[] options)
+    {
+        Assert.All(options, o => Assert.True(o!.Sprite == LevelRig.OptionSelected || o.Sprite == LevelRig.OptionUnselected, $"{o.GameObject.Name} carries neither mark"));
+        return Assert.Single(options, o => o!.Sprite == LevelRig.OptionSelected)!.GameObject.Name;
     }
+
+    private static string HandlingImage(int choice) => choice switch { 1 => "Racing", 2 => "Drift", 3 => "Fun", _ => "Arcade" };
 
     [Fact]
     public void Play_starts_by_itself_eight_seconds_after_the_first_frame()
@@ -342,47 +287,139 @@ public class GameControllerParkingTests
     }
 
     [Fact]
-    public void The_steering_wheel_moves_through_middle_left_and_right()
+    public void The_steering_wheel_moves_through_middle_left_and_right_and_turns_about_its_new_centre()
     {
-        using var level = Open(6, mode: 1);
+        using var level = Open(6);
+        var wheel = level.Wheel;
+        var rect = (RectTransform)wheel.Transform;
+        Assert.Same(wheel, level.Gc.steeringScript);
+        var trigger = wheel.Trigger!;
+        Assert.Equal(1, trigger.ListenerCount(UiEventType.PointerDown));
         Assert.True(level.Gc.handStrPosButton!.ActiveSelf);
+
         var xs = new List<float>();
+        var centres = new List<float>();
         for (int i = 0; i < 4; i++)
         {
             level.Gc.SelectSteeringPosition();
             xs.Add(level.Gc.steeringWithGas!.AnchoredPosition.X);
             Assert.Equal(143f, level.Gc.steeringWithGas.AnchoredPosition.Y);
+            rect.ForceLayout();
+            Assert.Equal(rect.ScreenRect.Center, wheel.Centre); // measured again where the wheel now is
+            centres.Add(wheel.Centre.X);
         }
         Assert.Equal(new[] { 0f, -500f, 500f, 0f }, xs);
+        Assert.True(centres[1] < centres[0] && centres[0] < centres[2], string.Join(", ", centres));
+        // The handlers are registered once, however often the wheel moves.
+        Assert.Same(trigger, wheel.Trigger);
+        var triggers = new List<EventTrigger>();
+        wheel.GameObject.GetComponents(triggers);
+        Assert.Single(triggers);
+        Assert.Equal((1, 1, 1), (trigger.ListenerCount(UiEventType.PointerDown), trigger.ListenerCount(UiEventType.Drag), trigger.ListenerCount(UiEventType.PointerUp)));
         Assert.Equal(1, level.Host.Preferences.GetInt("HandOnSteeringButton"));
         Assert.False(level.Gc.handStrPosButton.ActiveSelf);
     }
 
-    [Fact]
-    public void The_control_choice_is_written_and_the_next_level_starts_with_it()
+    [Theory]
+    // mode, "HandOnSteeringButton", timer shown, control chooser button shown, position button shown, hint hand shown
+    [InlineData(0, 0, false, true, false, true)]
+    [InlineData(0, 1, false, true, false, true)]
+    [InlineData(1, 0, false, false, true, true)]
+    [InlineData(1, 1, false, false, true, false)]
+    [InlineData(2, 1, true, true, true, true)]
+    [InlineData(3, 1, true, true, true, true)]
+    public void The_set_up_shows_the_timer_and_the_control_buttons_by_mode(int mode, int handUsed, bool timer, bool chooser, bool position, bool hand)
     {
-        using (var first = Open(6))
-        {
-            // the first run chooses the steering wheel and marks it done
-            Assert.Equal((1, 1, 1), (first.Host.Preferences.GetInt("ControlSelect"), first.Host.Preferences.GetInt("FisrtTimeConDB"), first.Gc.ControlsCounter));
-            first.Gc.Controls_Tilt();
-            Assert.Equal(2, first.Host.Preferences.GetInt("ControlSelect"));
-        }
-        using var next = Open(6, prefs: p => { p.SetInt("FisrtTimeConDB", 1); p.SetInt("ControlSelect", 2); });
-        Assert.Equal(2, next.Gc.ControlsCounter);
+        using var level = Open(6, mode, timer: 100f, prefs: p => p.SetInt("HandOnSteeringButton", handUsed));
+        var gc = level.Gc;
+        Assert.Equal((timer, chooser, position, hand),
+            (gc.TimerGmobjj!.ActiveSelf, gc.controlSelectionButton!.ActiveSelf, gc.steeringSelectionButton!.ActiveSelf, gc.handStrPosButton!.ActiveSelf));
     }
 
     [Theory]
-    [InlineData(2, 2)]
-    [InlineData(7, 0)]
-    public void The_handling_chooser_marks_the_stored_choice_and_writes_it_back(int stored, int expected)
+    // "FisrtTimeConDB", "ControlSelect", the controls' type before, then: type, counter, "ControlSelect" after
+    [InlineData(0, 2, ControlType.Tilt, ControlType.SteeringWheel, 1, 1)]
+    [InlineData(1, 0, ControlType.SteeringWheel, ControlType.ArrowButtons, 0, 0)]
+    [InlineData(1, 1, ControlType.Tilt, ControlType.SteeringWheel, 1, 1)]
+    [InlineData(1, 2, ControlType.SteeringWheel, ControlType.Tilt, 2, 2)]
+    [InlineData(1, 9, ControlType.Tilt, ControlType.Tilt, 1, 9)]
+    public void The_level_starts_with_the_stored_control_choice_and_the_first_run_with_the_wheel(
+        int firstDone, int stored, ControlType before, ControlType type, int counter, int storedAfter)
+    {
+        using var level = Open(6, prefs: p =>
+        {
+            p.SetInt("FisrtTimeConDB", firstDone);
+            p.SetInt("ControlSelect", stored);
+        }, level: (_, rig) => rig.Controls.ControlType = before);
+        Assert.Equal((type, counter), (level.Controls.ControlType, level.Gc.ControlsCounter));
+        Assert.Equal((storedAfter, 1), (level.Prefs.GetInt("ControlSelect"), level.Prefs.GetInt("FisrtTimeConDB")));
+    }
+
+    [Theory]
+    [InlineData("Arrow", ControlType.ArrowButtons, 0)]
+    [InlineData("Steer", ControlType.SteeringWheel, 1)]
+    [InlineData("Tilt", ControlType.Tilt, 2)]
+    public void A_control_choice_sets_the_controls_writes_the_choice_and_marks_it(string choice, ControlType type, int counter)
+    {
+        using var level = Open(6, prefs: p =>
+        {
+            // stored from an earlier run: tilt for the steering choice, the wheel for the others
+            p.SetInt("FisrtTimeConDB", 1);
+            p.SetInt("ControlSelect", counter == 1 ? 2 : 1);
+        });
+        var gc = level.Gc;
+        gc.Controls_SelectBtn();
+        Assert.True(gc.ControlsSelectPanel!.ActiveSelf);
+        Assert.Equal(counter == 1 ? "Tilt" : "Steer", Marked(gc.ArrowImg, gc.SteerImg, gc.TiltImg));
+
+        Action choose = choice switch { "Arrow" => gc.Controls_Arrows, "Steer" => gc.Controls_Steering, _ => gc.Controls_Tilt };
+        choose();
+        Assert.Equal((type, counter, counter), (level.Controls.ControlType, gc.ControlsCounter, level.Prefs.GetInt("ControlSelect")));
+        Assert.Equal(choice, Marked(gc.ArrowImg, gc.SteerImg, gc.TiltImg));
+        Assert.False(gc.ControlsSelectPanel.ActiveSelf);
+    }
+
+    [Theory]
+    // "PhysicsDB" stored, the choice before, the car's handling before, then: the choice marked and written, the handling
+    [InlineData(0, 2, HandlingModel.Drift, 0, HandlingModel.SemiArcade)]
+    [InlineData(1, 0, HandlingModel.SemiArcade, 1, HandlingModel.Racing)]
+    [InlineData(2, 0, HandlingModel.SemiArcade, 2, HandlingModel.Drift)]
+    [InlineData(3, 0, HandlingModel.SemiArcade, 3, HandlingModel.Fun)]
+    [InlineData(7, 0, HandlingModel.Racing, 0, HandlingModel.Racing)]
+    [InlineData(7, 3, HandlingModel.Drift, 3, HandlingModel.Drift)]
+    [InlineData(-1, 1, HandlingModel.Fun, 1, HandlingModel.Fun)]
+    public void The_handling_chooser_marks_the_stored_choice_and_writes_it_back(int stored, int before, HandlingModel handlingBefore, int expected, HandlingModel handling)
     {
         using var level = Open(6, prefs: p => p.SetInt("PhysicsDB", stored));
-        level.Gc.PhysicsCounter = 0;
-        level.Gc.PhysiceScreen();
-        Assert.Equal(expected, level.Host.Preferences.GetInt("PhysicsDB"));
-        level.Gc.Physics_Drift();
-        Assert.Equal((2, HandlingModel.Drift), (level.Host.Preferences.GetInt("PhysicsDB"), level.Controller.Handling));
+        var gc = level.Gc;
+        gc.PhysicsCounter = before;
+        level.Controller.Handling = handlingBefore;
+        gc.PhysiceScreen();
+        Assert.True(gc.CarPhysicsPanel!.ActiveSelf);
+        Assert.Equal((expected, expected), (gc.PhysicsCounter, level.Prefs.GetInt("PhysicsDB")));
+        Assert.Equal(HandlingImage(expected), Marked(gc.ArcadeImg, gc.RacingImg, gc.DriftImg, gc.FunImg));
+        Assert.Equal(handling, level.Controller.Handling);
+    }
+
+    [Theory]
+    [InlineData(0, HandlingModel.SemiArcade)]
+    [InlineData(1, HandlingModel.Racing)]
+    [InlineData(2, HandlingModel.Drift)]
+    [InlineData(3, HandlingModel.Fun)]
+    public void A_handling_choice_sets_the_car_writes_and_marks_it_closes_the_chooser_and_runs_time(int choice, HandlingModel model)
+    {
+        using var level = Open(6);
+        var gc = level.Gc;
+        gc.PhysicsCounter = choice == 0 ? 3 : 0;
+        level.Controller.Handling = choice == 0 ? HandlingModel.Fun : HandlingModel.SemiArcade;
+        gc.PhysiceScreen();
+        level.Host.World.Time.TimeScale = 0f;
+        Action choose = choice switch { 0 => gc.Physics_Arcade, 1 => gc.Physics_Racing, 2 => gc.Physics_Drift, _ => gc.Physics_Fun };
+        choose();
+        Assert.Equal((choice, choice, model), (gc.PhysicsCounter, level.Prefs.GetInt("PhysicsDB"), level.Controller.Handling));
+        Assert.Equal(HandlingImage(choice), Marked(gc.ArcadeImg, gc.RacingImg, gc.DriftImg, gc.FunImg));
+        Assert.False(gc.CarPhysicsPanel!.ActiveSelf);
+        Assert.Equal(1f, level.TimeScale);
     }
 
     [Theory]
@@ -392,5 +429,179 @@ public class GameControllerParkingTests
     {
         using var level = Open(scene);
         Assert.Equal((upShown, downShown), (level.Gc.gearUp!.ActiveSelf, level.Gc.gearDown!.ActiveSelf));
+    }
+
+    [Theory]
+    // mode, the level chosen in the menu, then: the rewind allowance and the time limit (the scene's is 45 s)
+    [InlineData(0, 5, 105, 45f)]
+    [InlineData(0, 3, 103, 45f)]
+    [InlineData(0, 9, 109, 45f)]
+    [InlineData(0, 2, 0, 45f)]
+    [InlineData(0, 10, 0, 45f)]
+    [InlineData(2, 5, 105, 1005f)]
+    [InlineData(2, 3, 103, 1003f)]
+    [InlineData(2, 10, 0, 45f)]
+    [InlineData(1, 5, 20, 45f)]
+    [InlineData(1, 2, 20, 45f)]
+    [InlineData(3, 5, 20, 45f)]
+    [InlineData(3, 10, 20, 45f)]
+    public void The_allowance_and_time_limit_come_from_the_tables_by_the_menu_s_level_and_modes_1_and_3_allow_20(int mode, int chosen, int allowance, float limit)
+    {
+        // The tables are indexed by scene; scene 6 is played, but the menu's choice picks the entry.
+        using var level = Open(6, mode, timer: 45f, level: (_, rig) =>
+        {
+            MainMenu.staticIntlevelNo = chosen;
+            rig.Gc.TotalHits = [.. Enumerable.Range(0, 10).Select(i => 100 + i)];
+            rig.Gc.timerForTrailer = [.. Enumerable.Range(0, 10).Select(i => 1000f + i)];
+        });
+        Assert.Equal(allowance, level.Gc.RewindCounterTotal);
+        Assert.Equal(limit, level.Gc.timer, 0.5f); // pro mode counts down from the first frame
+    }
+
+    [Theory]
+    // remaining and spent before a 0.25 s frame, then the two texts
+    [InlineData(76f, 0.5f, "01:15:75", "00:00:75")]
+    [InlineData(600.5f, 59.5f, "10:00:25", "00:59:75")]
+    [InlineData(3.5f, 119.5f, "00:03:25", "01:59:75")]
+    [InlineData(0.3f, 0f, "00:00:05", "00:00:25")]
+    public void The_countdown_shows_minutes_seconds_and_hundredths_of_the_time_left_and_spent(float left, float spent, string shown, string spentText)
+    {
+        using var level = Open(6, mode: 3, timer: 100f);
+        level.Gc.timer = left;
+        level.Gc.timeSpend = spent;
+        level.Host.FrameTime = 0.25f;
+        level.Host.Step();
+        Assert.Equal((shown, spentText), (level.Gc.TimeShow!.Content, level.Gc.stringTimeSpend));
+    }
+
+    [Theory]
+    // scene, "RateUsDB", platform, then: the interstitial asked for, "RateUsDB" after, the banners shown
+    [InlineData(5, 0, DevicePlatform.Android, false, 0, false)]
+    [InlineData(5, 0, DevicePlatform.IPhone, false, 1, false)]
+    [InlineData(5, 0, DevicePlatform.Desktop, false, 0, false)]
+    [InlineData(5, 1, DevicePlatform.Android, true, 1, true)]
+    [InlineData(6, 0, DevicePlatform.Android, true, 0, true)]
+    public void Completing_scene_5_asks_for_a_review_once_instead_of_the_interstitial(int scene, int rated, DevicePlatform platform, bool interstitial, int ratedAfter, bool banners)
+    {
+        using var level = Open(scene, prefs: p => p.SetInt("RateUsDB", rated), device: new FakeDeviceInfo { Platform = platform });
+        level.Events.Clear();
+        int from = level.Host.LogLines.Count;
+        level.Gc.MethodLevelCompletePanelTrue();
+        Assert.True(level.Gc.pnlLevelComplete!.ActiveSelf);
+        Assert.Equal(["free_complete_level" + (scene - 2)], level.Events);
+        Assert.Equal((interstitial ? 1 : 0, ratedAfter), (level.Prefs.GetInt("LvlCompleteAdCallDB"), level.Prefs.GetInt("RateUsDB")));
+        string verb = banners ? "show" : "hide";
+        Assert.Equal([$"Ads: {verb} rectangle banner", $"Ads: {verb} banner"], level.LogSince(from).Where(l => l.StartsWith("Ads: ", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    public void The_cash_video_buttons_are_armed_online_and_hidden_offline(bool online, bool levelComplete)
+    {
+        var device = new FakeDeviceInfo { Reachability = online ? NetworkReachability.ViaLocalAreaNetwork : NetworkReachability.NotReachable };
+        using var level = Open(6, device: device);
+        var gc = level.Gc;
+        gc.StartGame();
+        if (levelComplete) gc.MethodLevelCompletePanelTrue();
+        else gc.ButtonPause();
+        var button = levelComplete ? gc.DoubleCash : gc.FreeCash;
+        Assert.Equal(levelComplete ? "ButtonDoubleCashCompleteOnly" : "ButtonGetFreeCashPauseOnly", button!.Name);
+        Assert.Equal(online, button.ActiveSelf);
+
+        button.GetComponent<Button>()!.Click();
+        Assert.Equal(online ? (levelComplete ? 3 : 4) : 0, gc.RewardAdCounter);
+        Assert.Equal(online ? 1 : 0, level.Prefs.GetInt("RewardAdCallDB"));
+    }
+
+    [Theory]
+    // scene, "SoundDB", "LowerDvc", "PhysicsDB", then: speed level, music shown, music controls shown, the handling choice (-1: left as it was)
+    [InlineData(53, 0, 0, 2, 3, true, true, 2)]
+    [InlineData(53, 1, 1, 3, 3, false, false, 3)]
+    [InlineData(53, 0, 2, 1, 3, true, false, 1)]
+    [InlineData(53, 1, 0, 0, 3, false, true, 0)]
+    [InlineData(53, 0, 0, 7, 3, true, true, -1)]
+    [InlineData(6, 0, 0, 3, 0, false, false, 0)]
+    [InlineData(52, 1, 2, 2, 0, false, false, 0)]
+    public void Play_starts_in_the_open_world_with_its_buttons_music_and_stored_handling_and_elsewhere_plain(
+        int scene, int musicOff, int memoryClass, int physics, int speed, bool music, bool musicControls, int handling)
+    {
+        using var level = Open(scene, prefs: p =>
+        {
+            p.SetInt("SoundDB", musicOff);
+            p.SetInt(PrefKeys.LowerDvc, memoryClass);
+            p.SetInt("PhysicsDB", physics);
+        });
+        var gc = level.Gc;
+        var controller = level.Controller;
+        controller.Handling = HandlingModel.Racing;
+        gc.PhysicsCounter = 1;
+        float engine = controller.EngineTorque, brake = controller.BrakeTorque;
+        bool openWorld = scene == SceneIndex.OpenWorld;
+
+        gc.StartGame();
+        Assert.Equal((engine + 1000f * speed, brake + 2000f * speed, speed == 0 ? 25f : 250f), (controller.EngineTorque, controller.BrakeTorque, controller.MaxSpeed));
+        Assert.Equal(!openWorld, gc.SpeedButtons!.ActiveSelf);
+        Assert.Equal((openWorld, openWorld), (gc.CarPhysicsBtn!.ActiveSelf, gc.NosBtn!.ActiveSelf));
+        Assert.Equal(!openWorld, gc.CityAmbientSound!.Enabled);
+        Assert.Equal((music, musicControls), (gc.BackgroundMusic!.ActiveSelf, gc.MusicUI!.ActiveSelf));
+        // The music switch shows the button that turns the music the other way; outside the open world it is left alone.
+        Assert.Equal(openWorld ? (musicOff == 1, musicOff == 0) : (true, true), (gc.SondOffBtn!.ActiveSelf, gc.SondONBtn!.ActiveSelf));
+        if (handling < 0)
+        {
+            Assert.Equal((1, HandlingModel.Racing, physics), (gc.PhysicsCounter, controller.Handling, level.Prefs.GetInt("PhysicsDB")));
+            Assert.All(new[] { gc.ArcadeImg, gc.RacingImg, gc.DriftImg, gc.FunImg }, i => Assert.Null(i!.Sprite));
+        }
+        else
+        {
+            Assert.Equal((handling, (HandlingModel)handling, handling), (gc.PhysicsCounter, controller.Handling, level.Prefs.GetInt("PhysicsDB")));
+            Assert.Equal(HandlingImage(handling), Marked(gc.ArcadeImg, gc.RacingImg, gc.DriftImg, gc.FunImg));
+        }
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void The_camera_tutorial_shows_for_8_s_at_the_first_start_only(int seen, bool shown)
+    {
+        using var level = Open(6, prefs: p => p.SetInt("CameraTutorial", seen));
+        var panel = level.Gc.cameraTutorialPanel!;
+        level.Gc.StartGame();
+        Assert.Equal(shown, panel.ActiveSelf);
+        Assert.Equal(1, level.Prefs.GetInt("CameraTutorial"));
+        level.Host.Advance(7.9f);
+        Assert.Equal(shown, panel.ActiveSelf);
+        level.Host.Advance(0.2f);
+        Assert.False(panel.ActiveSelf);
+    }
+
+    [Theory]
+    // steering key held (none: 0), gas held, then the turn of the pivot about the up axis: +1, -1 or 0
+    [InlineData(Key.Left, true, 1)]
+    [InlineData(Key.Right, true, -1)]
+    [InlineData(Key.None, true, 0)]
+    [InlineData(Key.Left, false, 0)]
+    [InlineData(Key.Right, false, 0)]
+    public void Spinning_in_place_turns_the_pivot_by_the_steering_side_while_the_gas_is_held(Key steer, bool gas, int turn)
+    {
+        using var level = Open(6, level: (_, rig) => rig.Gc.torqueSpeed = 90f);
+        var gc = level.Gc;
+        gc.StartGame();
+        gc.HandBreakRotatingCar();
+        Assert.True(gc.HandBreakBool);
+        if (gas) gc.GasButtonPressing();
+        if (steer != Key.None) level.Host.World.Input.SetKey(steer, true);
+        int side = steer switch { Key.Left => -1, Key.Right => 1, _ => 0 };
+        Assert.True(level.Host.RunUntil(() => MathF.Sign(gc.WCl!.SteerAngle) == side, 120), $"the wheel does not steer to side {side}");
+        if (side == 0) level.Host.Step(10);
+
+        var pivot = level.Gc.RotatingCarobj!.Transform;
+        var before = pivot.Rotation;
+        level.Host.Step();
+        var expected = before * Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * 90f * level.Host.FrameTime * MathX.Deg2Rad);
+        Assert.True(MathX.Angle(expected, pivot.Rotation) < 0.05f, $"expected a turn of {turn * 1.5f}°, got {MathX.Angle(before, pivot.Rotation)}° off");
+        Assert.Equal(gas, gc.RotatingBackTyres);
     }
 }

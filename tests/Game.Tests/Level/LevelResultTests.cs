@@ -6,9 +6,9 @@ namespace Hitchyard.Game.Tests.Level;
 
 public class LevelResultTests
 {
-    private static readonly Sprite Lit = new("lit", 4, 4);
-    private static readonly Sprite Unlit = new("unlit", 4, 4);
-    private static readonly Sprite AsBuilt = new("as built", 4, 4);
+    private static readonly Sprite Lit = LevelRig.StarLit;
+    private static readonly Sprite Unlit = LevelRig.StarUnlit;
+    private static readonly Sprite AsBuilt = LevelRig.StarAsBuilt;
 
     /// <summary>A level scene with the controller, the level-complete panel's labels and the three stars.</summary>
     private sealed class Fixture : IDisposable
@@ -35,43 +35,25 @@ public class LevelResultTests
         }
     }
 
+    /// <summary>The rig's level scene loaded alone (no car), with the level-complete panel's labels and stars.</summary>
     private static Fixture Open(int scene, int mode, int rewinds = 0, bool stars = true)
     {
-        GameControllerParking? gc = null;
-        var scenes = new SceneBuildList().Add(scene, "Level", s =>
+        var rig = LevelRig.Open(new()
         {
-            var panel = s.CreateObject<RectTransform>("PanelLevelComplete");
-            Text Label(string name) => s.CreateObject<RectTransform>(name, panel.Transform).AddComponent<Text>();
-            GameObject StarImage(string name)
+            Scene = scene,
+            Mode = mode,
+            Car = false,
+            Place = LevelRigPlace.Alone,
+            Level = (_, r) =>
             {
-                var star = s.CreateObject<RectTransform>(name, panel.Transform);
-                star.AddComponent<Image>().Sprite = AsBuilt;
-                return star;
-            }
-            gc = s.CreateObject("GameManager").AddComponent<GameControllerParking>();
-            gc.penalityText = Label("TextPenalty");
-            gc.bonusText = Label("TextBonus");
-            gc.cashText = Label("TextCash");
-            gc.totalCashText = Label("TextTotal");
-            gc.allCoinsText = Label("TextAllCoins");
-            gc.txtGrade = Label("TextRating");
-            gc.txtGrade.Content = "?";
-            if (stars) gc.ImgStar1 = StarImage("Star1");
-            gc.ImgStar2 = StarImage("Star2");
-            gc.ImgStar3 = StarImage("Star3");
-            gc.spriteImgOn = Lit;
-            gc.spriteImgOff = Unlit;
+                if (!stars) r.Gc.ImgStar1 = null;
+            },
         });
-        GameClassState.ResetAll();
-        var host = new TestHost(scenes);
-        host.Preferences.SetInt(PrefKeys.LevelLoadDB, scene);
-        host.Preferences.SetInt(PrefKeys.ModeSelection, mode);
-        host.LoadScene(scene);
-        host.Step();
-        gc!.intTotalNoOfHits = rewinds;
+        var gc = rig.Gc;
+        gc.intTotalNoOfHits = rewinds;
         // Beginner mode records "-:-"; expert mode leaves the time text empty.
         if (mode == 0) gc.stringTimeSpend = "-:-";
-        return new Fixture { Host = host, Gc = gc };
+        return new Fixture { Host = rig.Host, Gc = gc };
     }
 
     private static int Read(Text? label) => int.Parse(label!.Content, CultureInfo.InvariantCulture);

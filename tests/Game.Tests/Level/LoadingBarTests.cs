@@ -29,20 +29,24 @@ public class LoadingBarTests
     }
 
     [Fact]
-    public void The_dots_cycle_every_nine_calls()
+    public void The_dots_change_on_the_third_sixth_and_ninth_call_and_then_repeat()
     {
         var (host, bar) = Host();
         using (host)
         {
-            var seen = new List<string>();
+            // Each call adds a hundredth to the bar, so the bar counts the calls; a frame holds at most one.
+            int Calls() => (int)MathF.Round(bar.slider!.Value * 100f);
+            var changes = new List<string>();
             string last = bar.loadingTxt!.Content;
-            for (int frame = 0; frame < 200 && seen.Count < 4; frame++)
+            while (Calls() < 20)
             {
                 host.Step();
-                if (bar.loadingTxt.Content != last) { last = bar.loadingTxt.Content; seen.Add(last); }
+                if (bar.loadingTxt.Content == last) continue;
+                last = bar.loadingTxt.Content;
+                changes.Add(Calls() + ":" + last);
             }
-            Assert.Equal(new[] { "Loading . .  ", "Loading . . .", "Loading .    ", "Loading . .  " }, seen);
-            Assert.All(seen, t => Assert.Equal(13, t.Length));
+            Assert.Equal(new[] { "3:Loading . .  ", "6:Loading . . .", "9:Loading .    ", "12:Loading . .  ", "15:Loading . . .", "18:Loading .    " }, changes);
+            Assert.All(changes, c => Assert.Equal(13, c[(c.IndexOf(':') + 1)..].Length));
         }
     }
 

@@ -17,8 +17,8 @@ public class RewardBoxTests
     /// </summary>
     private sealed class Fixture : IDisposable
     {
-        public required TestHost Host;
-        public required MysteryBoxManager Boxes;
+        public TestHost Host = null!;
+        public MysteryBoxManager Boxes = null!;
         public GameControllerParking? Gc;
         public GameObject? Display, Chest, BoxCamera, GameCamera, MenuPanel, MenuCamera;
         public PreferencesStore Prefs => Host.Preferences;
@@ -49,13 +49,10 @@ public class RewardBoxTests
 
     private static Fixture Open(Where where = Where.Shell, int boxes = 0, int cash = 1000, int rewinds = 0)
     {
-        GameControllerParking? gc = null;
-        MysteryBoxManager? manager = null;
-        GameObject? display = null, chest = null, boxCamera = null, gameCamera = null, menuPanel = null, menuCamera = null;
-
-        void BuildDisplay(Scene s)
+        var f = new Fixture();
+        MysteryBoxManager BuildDisplay(Scene s)
         {
-            manager = s.CreateObject("MysteryBoxManager").AddComponent<MysteryBoxManager>();
+            var manager = s.CreateObject("MysteryBoxManager").AddComponent<MysteryBoxManager>();
             manager.GameObject.AddComponent<AudioSource>();
             manager.crateOpeningSound = AudioClip.Synthesize("crate", 0.2f, _ => 0f);
             manager.coinsAddingSound = AudioClip.Synthesize("coins", 2f, _ => 0f);
@@ -72,14 +69,14 @@ public class RewardBoxTests
                 o.SetActive(active);
                 return o;
             }
-            display = s.CreateObject("RewardBoxDisplay");
-            var d = display.Transform;
-            manager.mysteryBoxAllThings = display;
+            f.Display = s.CreateObject("RewardBoxDisplay");
+            var d = f.Display.Transform;
+            manager.mysteryBoxAllThings = f.Display;
             manager.rewardBoxPanel = Hidden("RewardBoxPanel", d);
             manager.rewardBoxBg = Hidden("RewardBoxBg", d);
-            chest = Hidden("WoodenChest", d);
-            chest.AddComponent<Animator>().DefineBool("shake", true).DefineBool("open").DefineBool("close");
-            manager.woodenChest = chest;
+            f.Chest = Hidden("WoodenChest", d);
+            f.Chest.AddComponent<Animator>().DefineBool("shake", true).DefineBool("open").DefineBool("close");
+            manager.woodenChest = f.Chest;
             manager.tapToOpen = s.CreateObject("TapToOpen", d);
             manager.tapToContinue = Hidden("TapToContinue", d);
             manager.carUnlockedTextObject = Hidden("CarUnlockedText", d);
@@ -90,79 +87,46 @@ public class RewardBoxTests
             manager.allCarImages = [.. Enumerable.Range(0, MysteryBoxManager.CarCount).Select(c => Picture("Car" + c, d, null))];
             manager.movingCoins = [Hidden("MovingCoin", d)];
             manager.animatedCoinsFinalSet = Hidden("AnimatedCoins", null);
-            boxCamera = Hidden("MysteryBoxCamera", null);
-            manager.mysteryBoxCamera = boxCamera;
+            f.BoxCamera = Hidden("MysteryBoxCamera", null);
+            manager.mysteryBoxCamera = f.BoxCamera;
+            return f.Boxes = manager;
         }
 
-        void BuildLevel(Scene s)
+        var rig = LevelRig.Open(new()
         {
-            var controller = s.CreateObject("GameManager");
-            controller.AddComponent<AudioSource>();
-            gc = controller.AddComponent<GameControllerParking>();
-            gc.pnlLevelComplete = s.CreateObject("PanelLevelComplete");
-            gc.pnlLevelComplete.SetActive(false);
-            Text Label(string name, string content)
+            Scene = LevelScene,
+            Car = false,
+            Place = where switch { Where.Menu => LevelRigPlace.Menu, Where.LevelAlone => LevelRigPlace.Alone, _ => LevelRigPlace.Shell },
+            Prefs = p =>
             {
-                var text = s.CreateObject(name, gc.pnlLevelComplete.Transform).AddComponent<Text>();
-                text.Content = content;
-                return text;
-            }
-            gc.penalityText = Label("TextPenalty", "0");
-            gc.bonusText = Label("TextBonus", "0");
-            gc.cashText = Label("TextCash", "0");
-            gc.totalCashText = Label("TextTotal", "0");
-            gc.allCoinsText = Label("TextAllCoins", "0");
-            var boxCoins = s.CreateObject("BoxCoins");
-            gc.coinsTextTemp = boxCoins.AddComponent<Text>();
-            gc.coinsTextTemp.Content = "0";
-            boxCoins.SetActive(false);
-            BuildDisplay(s);
-            gameCamera = s.CreateObject("GamePlayCamera");
-            manager!.gamePlayCamera = gameCamera;
-            manager.gameManagerInstance = gc;
-        }
-
-        void BuildMenu(Scene s)
+                p.SetInt("PocketCash", cash);
+                p.SetInt("RewardBoxes", boxes);
+            },
+            Level = (s, r) =>
+            {
+                var manager = BuildDisplay(s);
+                f.GameCamera = s.CreateObject("GamePlayCamera");
+                manager.gamePlayCamera = f.GameCamera;
+                manager.gameManagerInstance = r.Gc;
+            },
+            Menu = (s, _) =>
+            {
+                var manager = BuildDisplay(s);
+                f.MenuPanel = s.CreateObject("MainMenuPanel");
+                f.MenuCamera = s.CreateObject("MenuCamera");
+                manager.mainMenuPanel = f.MenuPanel;
+                manager.menuCamera = f.MenuCamera;
+                manager.coinsTextMenu = s.CreateObject("CashLabel").AddComponent<Text>();
+                manager.coinsTextMenu.Content = cash.ToString(CultureInfo.InvariantCulture);
+            },
+        });
+        f.Host = rig.Host;
+        if (rig.HasLevel)
         {
-            BuildDisplay(s);
-            menuPanel = s.CreateObject("MainMenuPanel");
-            menuCamera = s.CreateObject("MenuCamera");
-            manager!.mainMenuPanel = menuPanel;
-            manager.menuCamera = menuCamera;
-            manager.coinsTextMenu = s.CreateObject("CashLabel").AddComponent<Text>();
-            manager.coinsTextMenu.Content = cash.ToString(CultureInfo.InvariantCulture);
+            f.Gc = rig.Gc;
+            f.Gc.intTotalNoOfHits = rewinds;
         }
-
-        var scenes = new SceneBuildList()
-            .Add(SceneIndex.Menu, "Menu", BuildMenu)
-            .Add(SceneIndex.Shell, "Shell", s => s.CreateObject("Shell"))
-            .Add(LevelScene, "Level", BuildLevel);
-        GameClassState.ResetAll();
-        var host = new TestHost(scenes);
-        host.Preferences.SetInt(PrefKeys.LevelLoadDB, LevelScene);
-        host.Preferences.SetInt("PocketCash", cash);
-        host.Preferences.SetInt("RewardBoxes", boxes);
-        switch (where)
-        {
-            case Where.Shell:
-                host.LoadScene(SceneIndex.Shell);
-                host.Step();
-                host.LoadScene(LevelScene, LoadSceneMode.Additive);
-                break;
-            case Where.LevelAlone:
-                host.LoadScene(LevelScene);
-                break;
-            case Where.Menu:
-                host.LoadScene(SceneIndex.Menu);
-                break;
-        }
-        host.Step();
-        if (gc != null) gc.intTotalNoOfHits = rewinds;
-        return new Fixture
-        {
-            Host = host, Boxes = manager!, Gc = gc, Display = display, Chest = chest,
-            BoxCamera = boxCamera, GameCamera = gameCamera, MenuPanel = menuPanel, MenuCamera = menuCamera,
-        };
+        return f;
     }
 
     [Fact]

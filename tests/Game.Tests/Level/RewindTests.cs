@@ -7,21 +7,22 @@ namespace Hitchyard.Game.Tests.Level;
 
 public class RewindTests
 {
-    /// <summary>A shell with a trailer level on top: the spawned car, a recorded camera rig and the rewind and offer panels.</summary>
-    private sealed class Level : IDisposable
+    /// <summary>The rig's level 6 in the shell with the rewind and offer panels, started; the crash and resume steps a player takes.</summary>
+    private sealed class Level(LevelRig rig) : IDisposable
     {
-        public required TestHost Host;
-        public GameControllerParking Gc = null!;
-        public GameObject Rig = null!;
-        public readonly List<string> Events = [];
-        public GameObject Car => Gc.gobjCar!;
-        public RigidBody CarBody => Car.GetComponent<RigidBody>()!;
-        public RewindObjectsTimeKeeper CarRecorder => Car.GetComponent<RewindObjectsTimeKeeper>()!;
-        public ParkingController Detector => Car.GetComponent<ParkingController>()!;
+        public LevelRig LevelRig => rig;
+        public TestHost Host => rig.Host;
+        public GameControllerParking Gc => rig.Gc;
+        public GameObject Rig => rig.CameraRig!;
+        public List<string> Events => rig.Events;
+        public GameObject Car => rig.Car;
+        public RigidBody CarBody => rig.CarBody;
+        public RewindObjectsTimeKeeper CarRecorder => rig.CarRecorder;
+        public ParkingController Detector => rig.Detector;
         public bool SliderShown => Gc.RewindSliderBtn!.ActiveSelf && Gc.RewindPlayBtn!.ActiveSelf;
         public bool OfferShown => Gc.RewardAdDialogue!.ActiveSelf;
-        public float TimeScale => Host.World.Time.TimeScale;
-        public void Dispose() => Host.Dispose();
+        public float TimeScale => rig.TimeScale;
+        public void Dispose() => rig.Dispose();
 
         /// <summary>Signals a crash as the car's detector does and runs the frame in which the controller reacts.</summary>
         public string Crash()
@@ -56,71 +57,22 @@ public class RewindTests
         }
     }
 
-    private static Level Open(int allowance, int mode = 0, bool failPanel = true)
+    private static Level Open(int allowance, int mode = 0, bool failPanel = true, Action<Scene, LevelRig>? level = null, bool trailer = false)
     {
-        GameClassState.ResetAll();
-        var level = new Level { Host = null! };
-        var scenes = new SceneBuildList()
-            .Add(SceneIndex.Shell, "Shell", s => s.CreateObject("Shell"))
-            .Add(6, "Level", s =>
+        var rig = LevelRig.Open(new()
+        {
+            Mode = mode,
+            Trailer = trailer,
+            Level = (s, r) =>
             {
-                var ground = s.CreateObject("Ground");
-                ground.Tag = "road";
-                ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
-                ground.AddComponent<BoxCollider>().Size = new Vector3(200f, 1f, 200f);
-                s.CreateObject("Camera").AddComponent<VehicleCamera>();
-                var template = s.World.CreateTemplate("Car");
-                VehicleFactory.BuildCar(template, new CarBlueprint());
-                var spawn = s.CreateObject("Spawn");
-
-                level.Rig = s.CreateObject("CameraRig");
-                level.Rig.Transform.Position = new Vector3(0f, 5f, -8f);
-                level.Rig.AddComponent<RigidBody>().IsKinematic = true;
-                level.Rig.AddComponent<RewindObjectsTimeKeeper>();
-
-                var canvas = s.CreateObject<RectTransform>("Canvas");
-                canvas.AddComponent<Canvas>();
-                GameObject Ui(string name) => s.CreateObject<RectTransform>(name, canvas.Transform);
-                var slider = Ui("Slider").AddComponent<Slider>();
-
-                var manager = s.CreateObject("GameManager");
-                var gc = manager.AddComponent<GameControllerParking>();
-                level.Gc = gc;
-                gc.RewindCounterTotal = allowance;
-                gc.timer = 60f;
-                gc.slider = slider;
-                gc.RewindSliderBtn = slider.GameObject;
-                gc.RewindPlayBtn = Ui("RewindPlay");
-                gc.RewardAdDialogue = Ui("PanelRewardVideoDialogue");
-                gc.gobjPanelRewardVideo = Ui("PanelRewardVideoDialogueTime");
-                gc.VideoNotAvaialbleMsgg = Ui("VideoNotAvailable");
-                gc.VideoNotAvaialbleMsgg.SetActive(false);
-                if (failPanel)
-                {
-                    gc.pnlLevelFail = Ui("PanelLevelFail");
-                    gc.pnlLevelFail.SetActive(false);
-                }
-                gc.pnlControlsButtons = Ui("Controls");
-                gc.buttonPause = Ui("ButtonPause");
-                gc.TimerGmobjj = Ui("Timer");
-                gc.startPanel = Ui("StartPanel");
-                gc.smoothCamera = level.Rig;
-
-                var cars = manager.AddComponent<MyGameManager>();
-                cars.cars = [template];
-                cars.SpawnPoint = [spawn];
-            });
-        level.Host = new TestHost(scenes);
-        CustomAnalytics.Sink = level.Events.Add;
-        level.Host.Preferences.SetInt(PrefKeys.LevelLoadDB, 6);
-        level.Host.Preferences.SetInt(PrefKeys.ModeSelection, mode);
-        level.Host.LoadScene(SceneIndex.Shell);
-        level.Host.Step();
-        level.Host.LoadScene(6, LoadSceneMode.Additive);
-        level.Host.Step();
-        Assert.True(level.Gc.initBool);
-        level.Gc.StartGame();
-        return level;
+                r.Gc.RewindCounterTotal = allowance;
+                r.Gc.timer = 60f;
+                if (!failPanel) r.Gc.pnlLevelFail = null;
+                level?.Invoke(s, r);
+            },
+        });
+        rig.Gc.StartGame();
+        return new Level(rig);
     }
 
     [Fact]
@@ -233,6 +185,26 @@ public class RewindTests
         slider.Value = 498f;
         AssertNear(At(newest), level.Car.Transform.Position);
         Assert.True(level.CarRecorder.isRewinding);
+    }
+
+    [Fact]
+    public void The_hitched_trailer_is_recorded_and_the_slider_takes_it_back_with_the_car()
+    {
+        using var level = Open(3, trailer: true);
+        var trailer = level.Gc.trailer!;
+        Assert.Equal("Trailer", trailer.Name);
+        var recorder = trailer.GetComponent<RewindObjectsTimeKeeper>()!;
+        Assert.Same(recorder, level.Gc.RewindObj[1]);
+        Assert.Same(trailer.GetComponent<RigidBody>(), level.Gc.RewindRigidBody[1]);
+        Assert.True(level.Host.RunUntil(() => RewindObjectsTimeKeeper.IndexIcrementBool, 600));
+        level.Host.Step(20);
+
+        Assert.Equal("S", level.Crash());
+        var recorded = recorder.positionVal[100];
+        trailer.Transform.Position = recorded + new Vector3(30f, 0f, 30f); // the crash threw it somewhere
+        level.Gc.slider!.Value = 100f;
+        AssertNear(recorded, trailer.Transform.Position);
+        AssertNear(level.CarRecorder.positionVal[100], level.Car.Transform.Position);
     }
 
     [Fact]

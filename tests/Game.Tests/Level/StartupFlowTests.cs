@@ -57,7 +57,12 @@ public class StartupFlowTests
         host.Step();
         Assert.NotNull(host.World.Find("GameManager"));
         Assert.Equal(SceneIndex.Shell, host.World.Scenes.ActiveScene!.BuildIndex);
-        Assert.True(host.LogContains("6"));
+        // The shell writes the scene index it loads, alone on its line, before the engine reports the load.
+        var lines = host.LogLines.ToList();
+        int shell = lines.IndexOf("6");
+        Assert.True(shell >= 0, "the shell did not log the scene index: " + string.Join(" | ", lines));
+        Assert.Single(lines, l => l == "6");
+        Assert.True(shell < lines.FindIndex(l => l.StartsWith("Scene 6 ", StringComparison.Ordinal) && l.EndsWith("(additive).", StringComparison.Ordinal)));
         Assert.True(host.World.ActivityIndicator.IsVisible);
     }
 

@@ -129,6 +129,7 @@ public class TrafficCarTests
     [Fact]
     public void The_tyres_turn_while_driving_and_stand_while_stopped()
     {
+        GameObject? player = null;
         using var host = WorldScene.Open(scene =>
         {
             var car = Car(scene);
@@ -136,6 +137,9 @@ public class TrafficCarTests
             var t = car.Transform;
             (car.gobjTyre1, car.gobjTyre2, car.gobjTyre3, car.gobjTyre4, car.gobjTyre5, car.gobjTyre6) =
                 (t.GetChild(0).GameObject, t.GetChild(1).GameObject, t.GetChild(2).GameObject, t.GetChild(3).GameObject, t.GetChild(4).GameObject, t.GetChild(5).GameObject);
+            // Shown later, just ahead of the car.
+            player = WorldScene.Box(scene, "PlayerCar", new Vector3(0f, 0.7f, 6f), CarSize, WorldTags.Player);
+            player.SetActive(false);
         });
         var car = Find(host);
         // 500 degrees a second: 10 degrees in a 0.02 s frame, about the tyre's own x axis; the fifth and sixth only with six tyres.
@@ -145,6 +149,19 @@ public class TrafficCarTests
         host.Step();
         Assert.Equal(20f, car.gobjTyre4!.Transform.LocalEulerAngles.X, 2);
         Assert.Equal(10f, car.gobjTyre6!.Transform.LocalEulerAngles.X, 2);
+
+        var tyres = new[] { car.gobjTyre1, car.gobjTyre2, car.gobjTyre3, car.gobjTyre4, car.gobjTyre5, car.gobjTyre6 };
+        player!.SetActive(true);
+        Assert.True(host.RunUntil(() => car.IsStopped, 10), "the car did not stop for the player");
+        var stopped = tyres.Select(t => t!.Transform.LocalRotation).ToArray();
+        host.Step(5);
+        Assert.True(car.IsStopped);
+        Assert.Equal(stopped, tyres.Select(t => t!.Transform.LocalRotation));
+
+        player.SetActive(false);
+        host.Step(2);
+        Assert.False(car.IsStopped);
+        Assert.All(tyres.Zip(stopped), p => Assert.True(MathX.Angle(p.Second, p.First!.Transform.LocalRotation) > 5f, $"{p.First!.Name} stands after the car went on"));
     }
 
     [Fact]
