@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hitchyard.Content.Behaviours;
 using Hitchyard.Content.Hud;
 using Hitchyard.Content.Scenes;
 using Hitchyard.Content.Ui;

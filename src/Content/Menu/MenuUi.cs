@@ -1,3 +1,4 @@
+using Hitchyard.Content.Behaviours;
 using Hitchyard.Engine;
 using Hitchyard.Game;
 
@@ -55,7 +56,7 @@ public sealed class MenuUi
     // Modes (today the list of levels), social, quit, loading.
     public GameObject PanelModes { get; internal set; } = null!;
     public Button ModesBackButton { get; internal set; } = null!;
-    public Scenes.LevelPicker Levels { get; internal set; } = null!;
+    public LevelPicker Levels { get; internal set; } = null!;
     public GameObject PanelSocial { get; internal set; } = null!;
     public Button[] SocialLinks { get; internal set; } = [];
     public Button SocialBackButton { get; internal set; } = null!;

@@ -1,3 +1,4 @@
+using Hitchyard.Content.Behaviours;
 using Hitchyard.Engine;
 
 namespace Hitchyard.Content.Scenes;

@@ -1,3 +1,4 @@
+using Hitchyard.Content.Behaviours;
 using Hitchyard.Engine;
 using Hitchyard.Game;
 

@@ -1,3 +1,4 @@
+using Hitchyard.Content.Behaviours;
 using Hitchyard.Content.Hud;
 using Hitchyard.Content.Levels;
 using Hitchyard.Content.Models;

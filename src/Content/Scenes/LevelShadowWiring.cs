@@ -1,3 +1,4 @@
+using Hitchyard.Content.Behaviours;
 using Hitchyard.Content.Cars;
 using Hitchyard.Content.Models;
 using Hitchyard.Engine;

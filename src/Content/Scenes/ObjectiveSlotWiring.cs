@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hitchyard.Content.Behaviours;
 using Hitchyard.Content.Levels;
 using Hitchyard.Content.Models;
 using Hitchyard.Engine;

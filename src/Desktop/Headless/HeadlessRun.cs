@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Hitchyard.Content.Behaviours;
 using Hitchyard.Content.Scenes;
 using Hitchyard.Desktop.Cli;
 using Hitchyard.Desktop.Platform;

@@ -1,7 +1,9 @@
 using System.Reflection;
+using Hitchyard.Content.Behaviours;
 using Hitchyard.Desktop.Cli;
 using Hitchyard.Desktop.Scenes;
 using Hitchyard.Engine;
+using Hitchyard.Game;
 
 namespace Hitchyard.Desktop.Platform;
 
@@ -12,9 +14,6 @@ namespace Hitchyard.Desktop.Platform;
 /// </summary>
 public static class DesktopApp
 {
-    /// <summary>The preferences key the level shell reads to know which level to load.</summary>
-    public const string LevelKey = "LevelLoadDB";
-
     /// <summary>Runs the game with the given options and returns the exit code.</summary>
     public static int Run(DesktopOptions options)
     {
@@ -66,7 +65,7 @@ public static class DesktopApp
             try
             {
                 using var session = new DesktopSession(world, window, options, log);
-                if (options.Autoplay) world.KeepAcrossLoads(world.CreateObject("Autoplay").AddComponent<Content.Scenes.LevelAutoplay>().GameObject);
+                if (options.Autoplay) world.KeepAcrossLoads(world.CreateObject("Autoplay").AddComponent<Content.Behaviours.LevelAutoplay>().GameObject);
                 StartScene(world, scenes, options.Level, log);
                 exitCode = session.Run();
             }
@@ -114,7 +113,7 @@ public static class DesktopApp
             else if (scenes.BuildList.Contains(scenes.LevelShellIndex))
             {
                 // The level shell reads the level to load from the store, as the level select writes it.
-                world.Preferences.SetInt(LevelKey, n);
+                world.Preferences.SetInt(PrefKeys.LevelLoadDB, n);
                 log.Log($"Level {n}: opening the level shell (scene {scenes.LevelShellIndex}).");
                 world.Scenes.LoadScene(scenes.LevelShellIndex);
                 return;

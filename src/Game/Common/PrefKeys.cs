@@ -6,8 +6,8 @@ public static class PrefKeys
     /// <summary>The device's memory class: 1 for 1024 MB or less, 2 for 2048 MB or less, unset above.</summary>
     public const string LowerDvc = "LowerDvc";
 
-    /// <summary>The build index of the level scene the shell loads.</summary>
-    public const string LevelLoadDB = "LevelLoadDB";
+    /// <summary>The build index of the level scene the shell loads; the chase camera reads it too, so the vehicle package holds the text.</summary>
+    public const string LevelLoadDB = Hitchyard.Vehicles.VehicleCamera.LevelKey;
 
     /// <summary>The car index chosen in the garage, 0 to 14; a missing key reads 0.</summary>
     public const string WhichCar = "WhichCar";
@@ -17,4 +17,28 @@ public static class PrefKeys
 
     /// <summary>The player's cash.</summary>
     public const string PocketCash = "PocketCash";
+
+    /// <summary>The control scheme: 0 arrow buttons, 1 steering wheel, 2 tilt.</summary>
+    public const string ControlSelect = "ControlSelect";
+
+    /// <summary>1 once the control scheme was first set.</summary>
+    public const string FisrtTimeConDB = "FisrtTimeConDB";
+
+    /// <summary>1 music off, 0 (or missing) music on.</summary>
+    public const string SoundDB = "SoundDB";
+
+    /// <summary>The interface language, 0 to 5.</summary>
+    public const string LanguageSet = "LanguageSet";
+
+    /// <summary>The achievement flags: 1 earned, 2 paid.</summary>
+    public const string Achive1DB = "Achive1DB", Achive2DB = "Achive2DB", Achive3DB = "Achive3DB", Achive4DB = "Achive4DB";
+
+    /// <summary>The prefix of a car card's key; the car index and the card index follow it.</summary>
+    public const string CarCardsCounter = "CarCardsCounter";
+
+    /// <summary>The reward boxes waiting to be opened.</summary>
+    public const string RewardBoxes = "RewardBoxes";
+
+    /// <summary>A one-shot signal: 1 when the level completes, reset by the slot marker once it plays the completion particles.</summary>
+    public const string LevelCompleteEffect = "LevelCompleteEffect";
 }

@@ -12,7 +12,7 @@ namespace Hitchyard.Game;
 public class CarAngleDirectionalParking : Behaviour
 {
     /// <summary>The preference key of the one-shot completion signal.</summary>
-    public const string LevelCompleteEffectKey = "LevelCompleteEffect";
+    public const string LevelCompleteEffectKey = PrefKeys.LevelCompleteEffect;
 
     /// <summary>Seconds after the spawn until the marker follows the park flags.</summary>
     public const float FindDelay = 3f;

@@ -11,7 +11,7 @@ namespace Hitchyard.Game;
 public class DrivingControlsRules : Behaviour
 {
     /// <summary>The mode number of expert mode.</summary>
-    public const int ExpertMode = 1;
+    public const int ExpertMode = GameMode.Expert;
 
     private VehicleMobileButtons? _controls;
     private Image? _gasImage;

@@ -41,7 +41,7 @@ public partial class GameControllerParking
     /// <summary>Works out the level's cash and writes it into the level-complete panel's labels.</summary>
     public void CoinsManager()
     {
-        bool beginner = Mode == 0;
+        bool beginner = Mode == GameMode.Beginner;
         bool clean = intTotalNoOfHits == 0;
         int bonus = World.Random.Range(50, 81);
         int penalty = World.Random.Range(20, 41);
@@ -75,23 +75,23 @@ public partial class GameControllerParking
     {
         UnlockingOneTouchLevels();
         int mode = Mode;
-        if (mode != 0 && mode != 1) return;
+        if (mode != GameMode.Beginner && mode != GameMode.Expert) return;
 
         int grade = Math.Min(intTotalNoOfHits, 2);
         int scene = LevelScene;
         if (scene >= SceneIndex.FirstBeginnerLevel && scene <= SceneIndex.LastBeginnerLevel)
         {
-            string key = (mode == 0 ? "Level" : "ExpertLevel") + Number(scene - 2);
+            string key = (mode == GameMode.Beginner ? "Level" : "ExpertLevel") + Number(scene - 2);
             Prefs.SetInt(key + "Cleared", 1);
             Prefs.SetString(key + "Time", stringTimeSpend);
             Prefs.SetString(key + "Reward", GradeLetters[grade]);
 
             string? achievement = (mode, scene) switch
             {
-                (0, 12) => "Achive1DB",
-                (0, 42) => "Achive2DB",
-                (1, 22) => "Achive3DB",
-                (1, 42) => "Achive4DB",
+                (0, 12) => PrefKeys.Achive1DB,
+                (0, 42) => PrefKeys.Achive2DB,
+                (1, 22) => PrefKeys.Achive3DB,
+                (1, 42) => PrefKeys.Achive4DB,
                 _ => null,
             };
             // 2 means paid out; raising it again would pay it twice.

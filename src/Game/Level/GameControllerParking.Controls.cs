@@ -59,7 +59,7 @@ public partial class GameControllerParking
             case 2: marked = TiltImg; break;
             default: return;
         }
-        Prefs.SetInt("ControlSelect", ControlsCounter);
+        Prefs.SetInt(PrefKeys.ControlSelect, ControlsCounter);
         Mark(marked, ArrowImg, SteerImg, TiltImg);
     }
 
@@ -77,7 +77,7 @@ public partial class GameControllerParking
         SetControlType(type);
         ControlsCounter = counter;
         ControlsSelection();
-        Prefs.SetInt("ControlSelect", counter);
+        Prefs.SetInt(PrefKeys.ControlSelect, counter);
         ControlsSelectPanel?.SetActive(false);
     }
 
@@ -192,7 +192,7 @@ public partial class GameControllerParking
         SondOffBtn?.SetActive(true);
         SondONBtn?.SetActive(false);
         BackgroundMusic?.SetActive(false);
-        Prefs.SetInt("SoundDB", 1);
+        Prefs.SetInt(PrefKeys.SoundDB, 1);
     }
 
     /// <summary>Turns the music on.</summary>
@@ -201,7 +201,7 @@ public partial class GameControllerParking
         SondOffBtn?.SetActive(false);
         SondONBtn?.SetActive(true);
         BackgroundMusic?.SetActive(true);
-        Prefs.SetInt("SoundDB", 0);
+        Prefs.SetInt(PrefKeys.SoundDB, 0);
     }
 
     /// <summary>Moves the steering wheel to its next position on the screen: middle, left, right.</summary>

@@ -28,7 +28,7 @@ public partial class GameControllerParking
             SaveLastPos = false;
         }
 
-        if (Mode == 3) RunCountdown();
+        if (Mode == GameMode.Pro) RunCountdown();
 
         if (boolCompletingOnlyOnce)
         {
@@ -154,7 +154,7 @@ public partial class GameControllerParking
         buttonPause?.SetActive(false);
         pnlControlsButtons?.SetActive(false);
 
-        Prefs.SetInt("LevelCompleteEffect", 1);
+        Prefs.SetInt(PrefKeys.LevelCompleteEffect, 1);
         TimerGmobjj?.SetActive(false);
 
         var marker = gobjParkingLotDestination?.GetComponent<MeshRenderer>();

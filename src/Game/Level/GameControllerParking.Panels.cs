@@ -124,8 +124,8 @@ public partial class GameControllerParking
         }
         scene++;
         Prefs.SetInt(PrefKeys.LevelLoadDB, scene);
-        if (Mode == 0) Prefs.SetInt("BegginerLvlCom", Prefs.GetInt("BegginerLvlCom") + scene - 3);
-        else if (Mode == 1) Prefs.SetInt("ExpertLvlCom", Prefs.GetInt("ExpertLvlCom") + scene - 3);
+        if (Mode == GameMode.Beginner) Prefs.SetInt("BegginerLvlCom", Prefs.GetInt("BegginerLvlCom") + scene - 3);
+        else if (Mode == GameMode.Expert) Prefs.SetInt("ExpertLvlCom", Prefs.GetInt("ExpertLvlCom") + scene - 3);
         StartRoutine(Load());
         World.Scenes.LoadScene(World.Scenes.ActiveScene?.BuildIndex ?? SceneIndex.Shell, LoadSceneMode.Single);
     }

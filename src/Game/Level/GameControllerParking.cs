@@ -158,25 +158,25 @@ public partial class GameControllerParking : Behaviour
     internal static void ResetClassState() => isPause = false;
 
     private PreferencesStore Prefs => World.Preferences;
-    private int Mode => Prefs.GetInt("ModeSelection");
+    private int Mode => Prefs.GetInt(PrefKeys.ModeSelection);
     private int LevelScene => Prefs.GetInt(PrefKeys.LevelLoadDB);
 
     protected override void OnCreate()
     {
         int chosen = MainMenu.staticIntlevelNo;
-        if (Mode == 2 && chosen >= 3 && chosen < timerForTrailer.Length) timer = timerForTrailer[chosen];
+        if (Mode == GameMode.Advanced && chosen >= 3 && chosen < timerForTrailer.Length) timer = timerForTrailer[chosen];
         if (chosen >= 3 && chosen < TotalHits.Length) RewindCounterTotal = TotalHits[chosen];
 
-        if (Prefs.GetInt("FisrtTimeConDB") == 0)
+        if (Prefs.GetInt(PrefKeys.FisrtTimeConDB) == 0)
         {
-            Prefs.SetInt("ControlSelect", 1);
+            Prefs.SetInt(PrefKeys.ControlSelect, 1);
             ControlsCounter = 1;
             SetControlType(ControlType.SteeringWheel);
-            Prefs.SetInt("FisrtTimeConDB", 1);
+            Prefs.SetInt(PrefKeys.FisrtTimeConDB, 1);
         }
         else
         {
-            switch (Prefs.GetInt("ControlSelect"))
+            switch (Prefs.GetInt(PrefKeys.ControlSelect))
             {
                 case 0: ControlsCounter = 0; SetControlType(ControlType.ArrowButtons); break;
                 case 1: ControlsCounter = 1; SetControlType(ControlType.SteeringWheel); break;
@@ -214,7 +214,7 @@ public partial class GameControllerParking : Behaviour
         HandBreakBool = false;
         AdsCallerManagerScript = World.FindObjectOfType<AdsCallerManager>();
         RectangleBannerAd_aaScript = World.FindObjectOfType<RectangleBannerAd_aa>();
-        if (Mode == 1 || Mode == 3) RewindCounterTotal = 20;
+        if (Mode == GameMode.Expert || Mode == GameMode.Pro) RewindCounterTotal = 20;
 
         var noRewinds = btnNoMoreRewinds?.GetComponent<Button>();
         var yesTime = btnYesMoreTime?.GetComponent<Button>();
@@ -341,7 +341,7 @@ public partial class GameControllerParking : Behaviour
             CarPhysicsBtn?.SetActive(true);
             NosBtn?.SetActive(true);
             if (CityAmbientSound != null) CityAmbientSound.Enabled = false;
-            bool musicOff = Prefs.GetInt("SoundDB") == 1;
+            bool musicOff = Prefs.GetInt(PrefKeys.SoundDB) == 1;
             BackgroundMusic?.SetActive(!musicOff);
             SondOffBtn?.SetActive(musicOff);
             SondONBtn?.SetActive(!musicOff);

@@ -91,7 +91,7 @@ public class MysteryBoxManager : Behaviour
     /// <summary>Starts the sequence for the boxes in "RewardBoxes".</summary>
     public void CheckMysteryBox()
     {
-        rewardBoxCounter = Prefs.GetInt("RewardBoxes");
+        rewardBoxCounter = Prefs.GetInt(PrefKeys.RewardBoxes);
         _opened = false;
         switch (ActiveScene)
         {
@@ -168,7 +168,7 @@ public class MysteryBoxManager : Behaviour
                 StartRoutine(FinalizingCoins(0.2f));
                 break;
         }
-        Prefs.SetInt("RewardBoxes", 0);
+        Prefs.SetInt(PrefKeys.RewardBoxes, 0);
         if (mysteryBoxAllThings != null) Destroy(mysteryBoxAllThings);
     }
 
@@ -204,7 +204,7 @@ public class MysteryBoxManager : Behaviour
         carUnlockedCounter = car;
         if (cards > 4) return;
 
-        Prefs.SetInt("CarCardsCounter" + Number(car) + Number(cards), 1);
+        Prefs.SetInt(PrefKeys.CarCardsCounter + Number(car) + Number(cards), 1);
         if (cards < 4)
         {
             ShowPrize(box, At(carCard, car));

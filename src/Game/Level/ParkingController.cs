@@ -77,7 +77,7 @@ public class ParkingController : Behaviour
     {
         var other = collision.GameObject;
         if (other.CompareTag("road")) return;
-        if (Prefs.GetInt(PrefKeys.ModeSelection) == 1) return;
+        if (Prefs.GetInt(PrefKeys.ModeSelection) == GameMode.Expert) return;
         int scene = Prefs.GetInt(PrefKeys.LevelLoadDB);
         if (scene < 6 || scene > SceneIndex.LastBeginnerLevel) return;
         if (!RewindObjectsTimeKeeper.IndexIcrementBool) return;

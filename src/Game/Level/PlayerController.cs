@@ -28,7 +28,7 @@ public class PlayerController : Behaviour
         gameControllerScript = World.FindObjectOfType<GameControllerParking>();
         _controllerAudio = gameControllerScript?.GetComponent<AudioSource>();
         mysteryBoxHitSound = gameControllerScript?.chestHitSound;
-        World.Preferences.SetInt("RewardBoxes", 0);
+        World.Preferences.SetInt(PrefKeys.RewardBoxes, 0);
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -48,9 +48,9 @@ public class PlayerController : Behaviour
         for (int i = 0; i < 3 && i < parts.ChildCount; i++) parts.GetChild(i).GameObject.SetActive(i == 0);
 
         var prefs = World.Preferences;
-        int boxes = prefs.GetInt("RewardBoxes");
+        int boxes = prefs.GetInt(PrefKeys.RewardBoxes);
         ActivateChest(boxes);
-        prefs.SetInt("RewardBoxes", boxes + 1);
+        prefs.SetInt(PrefKeys.RewardBoxes, boxes + 1);
         StartRoutine(RewardBoxDestructionDelay(box));
     }
 

@@ -50,7 +50,7 @@ public partial class MainMenu
         panelSetting?.SetActive(true);
         PanelMain?.SetActive(false);
         ControlsSelection();
-        selectLanuage(Prefs.GetInt(MenuKeys.LanguageSet));
+        selectLanuage(Prefs.GetInt(PrefKeys.LanguageSet));
         BtnSound();
     }
 

@@ -16,7 +16,7 @@ public partial class MainMenu
             case 2: chosen = TiltImg; break;
             default: return;
         }
-        Prefs.SetInt(MenuKeys.ControlSelect, ControlsCounter);
+        Prefs.SetInt(PrefKeys.ControlSelect, ControlsCounter);
         foreach (var image in (ReadOnlySpan<Image?>)[ArrowImg, SteerImg, TiltImg])
             if (image != null) image.Sprite = image == chosen ? ControlSelected : ControlUnSelected;
     }
@@ -41,14 +41,14 @@ public partial class MainMenu
     public void SoundONnnClick()
     {
         ShowMusic(false);
-        Prefs.SetInt(MenuKeys.SoundDB, 1);
+        Prefs.SetInt(PrefKeys.SoundDB, 1);
     }
 
     /// <summary>The music-off button: turns the music on.</summary>
     public void SoundOfffClick()
     {
         ShowMusic(true);
-        Prefs.SetInt(MenuKeys.SoundDB, 0);
+        Prefs.SetInt(PrefKeys.SoundDB, 0);
     }
 
     private void ShowMusic(bool on)
@@ -69,6 +69,6 @@ public partial class MainMenu
         foreach (var button in langugebtns)
             if (button != null) button.Sprite = notSelected;
         if (langugebtns[no] is { } chosen) chosen.Sprite = selected;
-        Prefs.SetInt(MenuKeys.LanguageSet, no);
+        Prefs.SetInt(PrefKeys.LanguageSet, no);
     }
 }

@@ -312,15 +312,15 @@ public partial class MainMenu : Behaviour
         World.Audio.Paused = false;
         MenuCounter = 0;
 
-        if (Prefs.GetInt(MenuKeys.FisrtTimeConDB) == 0)
+        if (Prefs.GetInt(PrefKeys.FisrtTimeConDB) == 0)
         {
-            Prefs.SetInt(MenuKeys.ControlSelect, 1);
+            Prefs.SetInt(PrefKeys.ControlSelect, 1);
             SetControlType(ControlType.SteeringWheel);
-            Prefs.SetInt(MenuKeys.FisrtTimeConDB, 1);
+            Prefs.SetInt(PrefKeys.FisrtTimeConDB, 1);
         }
         else
         {
-            switch (Prefs.GetInt(MenuKeys.ControlSelect))
+            switch (Prefs.GetInt(PrefKeys.ControlSelect))
             {
                 case 0: SetControlType(ControlType.ArrowButtons); ControlsCounter = 0; break;
                 case 1: SetControlType(ControlType.SteeringWheel); ControlsCounter = 1; break;
@@ -350,13 +350,13 @@ public partial class MainMenu : Behaviour
         if (World.Device.Platform == DevicePlatform.IPhone)
         {
             // The leaderboard sign-in arrives with the platform services; until then there is nothing to call.
-            PayAchievement(MenuKeys.Achive1DB, 1000, needsLevel15: false);
-            PayAchievement(MenuKeys.Achive2DB, 4000, needsLevel15: false);
-            PayAchievement(MenuKeys.Achive3DB, 2000, needsLevel15: true);
-            PayAchievement(MenuKeys.Achive4DB, 5000, needsLevel15: true);
+            PayAchievement(PrefKeys.Achive1DB, 1000, needsLevel15: false);
+            PayAchievement(PrefKeys.Achive2DB, 4000, needsLevel15: false);
+            PayAchievement(PrefKeys.Achive3DB, 2000, needsLevel15: true);
+            PayAchievement(PrefKeys.Achive4DB, 5000, needsLevel15: true);
         }
 
-        if (Prefs.GetInt(MenuKeys.SoundDB) == 1) ShowMusic(false);
+        if (Prefs.GetInt(PrefKeys.SoundDB) == 1) ShowMusic(false);
         else ShowMusic(true);
 
         for (int i = 1; i <= 6; i++) Prefs.SetInt(MenuKeys.ZBKM(i), zeroLevel);

@@ -3,28 +3,14 @@ namespace Hitchyard.Game;
 /// <summary>The preference keys, tags and texts of the menu and the garage.</summary>
 public static class MenuKeys
 {
-    /// <summary>The control scheme: 0 arrow buttons, 1 steering wheel, 2 tilt.</summary>
-    public const string ControlSelect = "ControlSelect";
-    /// <summary>1 once the control scheme was first set.</summary>
-    public const string FisrtTimeConDB = "FisrtTimeConDB";
-    /// <summary>1 music off, 0 (or missing) music on.</summary>
-    public const string SoundDB = "SoundDB";
-    /// <summary>The interface language, 0 to 5.</summary>
-    public const string LanguageSet = "LanguageSet";
     /// <summary>1 once the quality level has been set.</summary>
     public const string QulaityDb2 = "QulaityDb2";
     /// <summary>1 once the first-run defaults have been written.</summary>
     public const string FirstTime = "FirstTime";
-    /// <summary>The achievement flags: 1 earned, 2 paid.</summary>
-    public const string Achive1DB = "Achive1DB", Achive2DB = "Achive2DB", Achive3DB = "Achive3DB", Achive4DB = "Achive4DB";
     /// <summary>The second gate of achievements 3 and 4.</summary>
     public const string TUnlockedLevel15 = "TUnlockedLevel15";
     /// <summary>The tag of the menu's cash label.</summary>
     public const string CashLabelTag = "garagetxt";
-    /// <summary>The prefix of a car's ownership key; the car's price text follows it.</summary>
-    public const string MyCars = "MyCars";
-    /// <summary>The prefix of a car card's key; the car index and the card index follow it.</summary>
-    public const string CarCardsCounter = "CarCardsCounter";
 
     /// <summary>The keys written on the first run, in the order they are written.</summary>
     public static IReadOnlyList<(string Key, int Value)> FirstRunDefaults { get; } =
@@ -44,9 +30,9 @@ public static class MenuKeys
     public static string VelkLevel(int n) => VelkKeys[n - 1];
 
     /// <summary>The ownership key of a car with this price text: "MyCars" followed by the text.</summary>
-    public static string Ownership(string priceText) => MyCars + priceText;
+    public static string Ownership(string priceText) => CarPrices.OwnershipKeyPrefix + priceText;
 
     /// <summary>The key of card <paramref name="card"/> (0 to 4) of car <paramref name="car"/> (1 to 14).</summary>
-    public static string CarCard(int car, int card) => CarCardsCounter + car.ToString(System.Globalization.CultureInfo.InvariantCulture)
+    public static string CarCard(int car, int card) => PrefKeys.CarCardsCounter + car.ToString(System.Globalization.CultureInfo.InvariantCulture)
         + card.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

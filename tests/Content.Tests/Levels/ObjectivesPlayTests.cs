@@ -1,3 +1,4 @@
+using Hitchyard.Content.Behaviours;
 using Hitchyard.Content.Scenes;
 using Hitchyard.Engine;
 using Hitchyard.Game;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hitchyard.Content.Behaviours;
 using Hitchyard.Content.Levels;
 using Hitchyard.Engine;
 using Hitchyard.Game;
@@ -106,7 +107,7 @@ public class WorldActorsTrafficTests(ITestOutputHelper output)
         var autopilot = car.AddComponent<VehicleAutopilot>();
         autopilot.Car = car.GetComponent<VehicleController>();
         host.Step(30);
-        autopilot.Drive(host.World.FindObjectOfType<Content.Scenes.LevelSolution>()!.solutionPath);
+        autopilot.Drive(host.World.FindObjectOfType<Content.Behaviours.LevelSolution>()!.solutionPath);
         // A park freezes the parked body, so the level completing ends the drive as well.
         var level = host.World.FindObjectOfType<GameControllerParking>()!;
         Assert.True(host.RunUntil(() => autopilot.IsFinished || level.BoolLevelCompleted, 120 * 50), $"level {sceneIndex}: the autopilot did not finish");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hitchyard.Content.Behaviours;
 using Hitchyard.Content.Scenes;
 using Hitchyard.Engine;
 using Hitchyard.Game;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Hitchyard.Content.Behaviours;
 using Hitchyard.Content.Scenes;
 using Hitchyard.Engine;
 using Hitchyard.Game;

@@ -1,7 +1,9 @@
 using Hitchyard.Engine;
 using Hitchyard.Game;
 
-namespace Hitchyard.Content.Scenes;
+using Hitchyard.Content.Scenes;
+
+namespace Hitchyard.Content.Behaviours;
 
 /// <summary>
 /// On a level's car shadow: once the level manager has shown it at its place under the spawned car,

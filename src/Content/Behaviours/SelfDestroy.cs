@@ -1,6 +1,8 @@
 using Hitchyard.Engine;
 
-namespace Hitchyard.Content.Scenes;
+using Hitchyard.Content.Scenes;
+
+namespace Hitchyard.Content.Behaviours;
 
 /// <summary>Destroys its object a while after it appears (one-shot effects).</summary>
 public class SelfDestroy : Behaviour

@@ -2,7 +2,9 @@ using Hitchyard.Engine;
 using Hitchyard.Game;
 using Hitchyard.Vehicles;
 
-namespace Hitchyard.Content.Scenes;
+using Hitchyard.Content.Scenes;
+
+namespace Hitchyard.Content.Behaviours;
 
 /// <summary>
 /// Hides the level's panels at the level's first frame (they start shown so a language pass finds their

@@ -1,7 +1,9 @@
 using Hitchyard.Engine;
 using Hitchyard.Game;
 
-namespace Hitchyard.Content.Scenes;
+using Hitchyard.Content.Scenes;
+
+namespace Hitchyard.Content.Behaviours;
 
 /// <summary>
 /// The back key on the level shell's loading screen: until a level scene has come in on top, it goes

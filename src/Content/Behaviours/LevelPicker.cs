@@ -1,7 +1,9 @@
 using Hitchyard.Engine;
 using Hitchyard.Game;
 
-namespace Hitchyard.Content.Scenes;
+using Hitchyard.Content.Scenes;
+
+namespace Hitchyard.Content.Behaviours;
 
 /// <summary>
 /// The list of the level scenes that exist, one button each, on the menu's modes panel until the level

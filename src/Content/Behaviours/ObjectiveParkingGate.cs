@@ -1,6 +1,8 @@
 using Hitchyard.Engine;
 
-namespace Hitchyard.Content.Scenes;
+using Hitchyard.Content.Scenes;
+
+namespace Hitchyard.Content.Behaviours;
 
 /// <summary>
 /// The parking area of a level whose slot opens only at the end of its checkpoints or its row of slots: an

@@ -1,7 +1,9 @@
 using Hitchyard.Engine;
 using Hitchyard.Game;
 
-namespace Hitchyard.Content.Scenes;
+using Hitchyard.Content.Scenes;
+
+namespace Hitchyard.Content.Behaviours;
 
 /// <summary>The way out of the "not built yet" screen: its button or the back key, to the menu.</summary>
 public class NotBuiltBack : Behaviour

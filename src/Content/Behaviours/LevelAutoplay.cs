@@ -2,7 +2,9 @@ using Hitchyard.Engine;
 using Hitchyard.Game;
 using Hitchyard.Vehicles;
 
-namespace Hitchyard.Content.Scenes;
+using Hitchyard.Content.Scenes;
+
+namespace Hitchyard.Content.Behaviours;
 
 /// <summary>
 /// Plays a level by itself, for checking and measuring levels from outside: it presses the start button,

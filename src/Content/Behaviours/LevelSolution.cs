@@ -1,7 +1,9 @@
 using Hitchyard.Engine;
 using Hitchyard.Vehicles;
 
-namespace Hitchyard.Content.Scenes;
+using Hitchyard.Content.Scenes;
+
+namespace Hitchyard.Content.Behaviours;
 
 /// <summary>Holds a level's solution path, for the autopilot's demonstration drive and the level checks.</summary>
 public class LevelSolution : Behaviour
