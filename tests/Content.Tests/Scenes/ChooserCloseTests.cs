@@ -9,16 +9,9 @@ namespace Hitchyard.Content.Tests.Scenes;
 /// <summary>The settings choosers close with their own button and leave the choice, the controls and the game time as they were.</summary>
 public class ChooserCloseTests
 {
-    private static readonly ContentKit Kit = new();
-
     private static TestHost HostAtLevel(int sceneIndex)
     {
-        GameClassState.ResetAll();
-        var host = new TestHost(GameScenes.Build(Kit));
-        host.Preferences.SetInt(PrefKeys.LevelLoadDB, sceneIndex);
-        host.LoadScene(SceneIndex.Shell);
-        Assert.True(host.RunUntil(() => host.World.FindObjectOfType<MyGameManager>()?.PlayerCar != null, 200), $"level {sceneIndex} did not start");
-        host.Step(2);
+        var host = LevelHost.HostAtLevel(sceneIndex, new LevelHostOptions { SettleFrames = 2 });
         host.ClickPath("VehicleCanvas/PanelStart/ButtonStart");
         return host;
     }

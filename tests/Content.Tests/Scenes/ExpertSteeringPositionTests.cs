@@ -10,17 +10,10 @@ namespace Hitchyard.Content.Tests.Scenes;
 /// <summary>In expert mode the steering position button moves the one-touch wheel the player steers with, centre and all.</summary>
 public class ExpertSteeringPositionTests
 {
-    private static readonly ContentKit Kit = new();
-
     [Fact]
     public void In_scene_54_the_one_touch_wheel_turns_about_its_drawn_centre_after_every_press()
     {
-        GameClassState.ResetAll();
-        using var host = new TestHost(GameScenes.Build(Kit));
-        host.Preferences.SetInt(PrefKeys.LevelLoadDB, 54);
-        host.Preferences.SetInt(PrefKeys.ModeSelection, 1);
-        host.LoadScene(SceneIndex.Shell);
-        Assert.True(host.RunUntil(() => host.World.FindObjectOfType<MyGameManager>()?.PlayerCar != null, 200), "level 54 did not start");
+        using var host = LevelHost.HostAtLevel(54, new LevelHostOptions { Mode = GameMode.Expert });
         host.ClickPath("VehicleCanvas/PanelStart/ButtonStart");
         host.Step(2);
         var controls = host.World.FindObjectOfType<VehicleMobileButtons>()!;

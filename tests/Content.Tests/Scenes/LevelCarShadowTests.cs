@@ -11,19 +11,11 @@ namespace Hitchyard.Content.Tests.Scenes;
 /// <summary>A level's fifteen car shadows: the spawned car's shows at the spawn, goes along with the car and is hidden at completion.</summary>
 public class LevelCarShadowTests
 {
-    private static readonly ContentKit Kit = new();
-
-    private static TestHost HostAtLevel(int sceneIndex, int whichCar)
+    private static TestHost HostAtLevel(int sceneIndex, int whichCar) => LevelHost.HostAtLevel(sceneIndex, new LevelHostOptions
     {
-        GameClassState.ResetAll();
-        var host = new TestHost(GameScenes.Build(Kit));
-        host.Preferences.SetInt(PrefKeys.LevelLoadDB, sceneIndex);
-        host.Preferences.SetInt(PrefKeys.WhichCar, whichCar);
-        host.LoadScene(SceneIndex.Shell);
-        Assert.True(host.RunUntil(() => host.World.FindObjectOfType<MyGameManager>()?.PlayerCar != null, 200), $"level {sceneIndex} did not start");
-        host.Step(2);
-        return host;
-    }
+        SettleFrames = 2,
+        Before = host => host.Preferences.SetInt(PrefKeys.WhichCar, whichCar),
+    });
 
     [Theory]
     [InlineData(6, 0)]

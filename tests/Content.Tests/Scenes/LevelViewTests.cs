@@ -11,18 +11,7 @@ namespace Hitchyard.Content.Tests.Scenes;
 /// <summary>What the player sees while driving real levels: the chase camera's view and the gear indicator.</summary>
 public class LevelViewTests
 {
-    private static readonly ContentKit Kit = new();
-
-    private static TestHost HostAtLevel(int sceneIndex)
-    {
-        GameClassState.ResetAll();
-        var host = new TestHost(GameScenes.Build(Kit));
-        host.Preferences.SetInt(PrefKeys.LevelLoadDB, sceneIndex);
-        host.LoadScene(SceneIndex.Shell);
-        Assert.True(host.RunUntil(() => host.World.FindObjectOfType<MyGameManager>()?.PlayerCar != null, 200), $"level {sceneIndex} did not start");
-        host.Step(2);
-        return host;
-    }
+    private static TestHost HostAtLevel(int sceneIndex) => LevelHost.HostAtLevel(sceneIndex, new LevelHostOptions { SettleFrames = 2 });
 
     [Fact]
     public void Scene_3_s_chase_camera_takes_over_from_the_start_camera_at_the_car_s_band_pitch()

@@ -8,16 +8,9 @@ namespace Hitchyard.Content.Tests.Scenes;
 /// <summary>The pause and failure panels show the player's cash when they open.</summary>
 public class PanelCashDisplayTests
 {
-    private static readonly ContentKit Kit = new();
-
     private static TestHost HostAtLevel(int sceneIndex)
     {
-        GameClassState.ResetAll();
-        var host = new TestHost(GameScenes.Build(Kit));
-        host.Preferences.SetInt(PrefKeys.LevelLoadDB, sceneIndex);
-        host.LoadScene(SceneIndex.Shell);
-        Assert.True(host.RunUntil(() => host.World.FindObjectOfType<MyGameManager>()?.PlayerCar != null, 200), $"level {sceneIndex} did not start");
-        host.Step(2);
+        var host = LevelHost.HostAtLevel(sceneIndex, new LevelHostOptions { SettleFrames = 2 });
         host.ClickPath("VehicleCanvas/PanelStart/ButtonStart");
         return host;
     }
