@@ -10,5 +10,6 @@ internal static class LevelWorldActorsWiring
         WorldActorsTraffic.Wire(level);
         WorldActorsLook.Wire(level);
         WorldActorsProps.Wire(level);
+        WorldActorsExtras.Wire(level);
     }
 }

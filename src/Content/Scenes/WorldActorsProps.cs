@@ -41,6 +41,7 @@ internal static class WorldActorsProps
                 case PropKind.Beacon: Beacon(go, models); break;
                 case PropKind.Arrow: Arrow(go, level.Layout.SlotMarker.Transform, models); break;
                 case PropKind.TyreSign: TyreSign(go, models); break;
+                default: WorldActorsShowProps.Build(go, data, level); break;
             }
         }
     }

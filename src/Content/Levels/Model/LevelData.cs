@@ -85,6 +85,9 @@ public sealed class LevelData
     /// <summary>Whether the sky is picked at random from the four presets at every load (the sun stays where <see cref="Sky"/> puts it).</summary>
     public bool RandomSky { get; init; }
 
+    /// <summary>Whether a tap on the screen shakes the view with a thud (a bumpy yard).</summary>
+    public bool TapShake { get; init; }
+
     /// <summary>Reward boxes to pick up.</summary>
     public List<RewardBoxData> RewardBoxes { get; init; } = new();
 

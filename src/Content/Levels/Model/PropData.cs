@@ -17,4 +17,7 @@ public sealed class PropData
 
     /// <summary>A spinner turns anticlockwise (seen from above) rather than clockwise.</summary>
     public bool Reverse { get; init; }
+
+    /// <summary>A drone's route, one to nine points; a drone that reaches a ninth point is gone.</summary>
+    public List<GroundPoint> Path { get; init; } = new();
 }

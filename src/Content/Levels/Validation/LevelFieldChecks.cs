@@ -265,6 +265,7 @@ internal static partial class LevelFieldChecks
             problems.Point(at + ".position", prop.Position);
             problems.Heading(at + ".heading", prop.Heading);
             if (!float.IsFinite(prop.Speed)) problems.Add(at + ".speed", $"must be a finite number (was {LevelProblems.Format(prop.Speed)})");
+            PropPathChecks.Check(prop, at, problems);
         }
     }
 
