@@ -45,7 +45,8 @@ public class LevelDriveTests(ITestOutputHelper output)
         bool done = host.RunUntil(() => autopilot.IsFinished, 120 * 50);
 
         // Parked as the game sees it: the car (or, in trailer levels, the trailer) inside both trigger strips.
-        var parked = layout.TrailerMode == TrailerMode.None ? car.GameObject : host.World.FindObjectOfType<VehicleTrailer>()?.GameObject;
+        // An angled slot is the car's own, trailer or not.
+        var parked = layout.TrailerMode == TrailerMode.None || layout.SlotIsAngled ? car.GameObject : host.World.FindObjectOfType<VehicleTrailer>()?.GameObject;
         output.WriteLine($"finished {done} with the car at {car.Transform.Position} heading {car.Transform.EulerAngles.Y}, parked {parked?.Transform.Position}, hits: {string.Join(", ", hits)}");
         Assert.True(done, $"stuck at {car.Transform.Position}, leg ending at waypoint {autopilot.CurrentLegEnd}");
         Assert.Empty(hits);
