@@ -7,7 +7,7 @@ namespace Hitchyard.Content.Levels;
 internal sealed class ExtrasBuilder
 {
     /// <summary>The tag of the point an inset camera follows.</summary>
-    public const string FollowTag = "sf";
+    public const string FollowTag = Game.SmoothFollowDorvel.FollowTag;
 
     /// <summary>A physics car's mass, kg, and how high its body box starts above the ground, m.</summary>
     private const float CarMass = 1200f, BodyClearance = 0.3f;
