@@ -7,7 +7,10 @@ namespace Hitchyard.Game;
 /// <summary>
 /// The detector of an angled slot, on the player's car: the car parks by standing in both slot triggers with
 /// its heading strictly within 5 degrees of the slot marker's and a speed of at most 1. Any hit but the slot's
-/// own triggers freezes the car 0.8 s later on this class's own crash flag.
+/// own triggers freezes the car 0.8 s later on this class's own crash flag, and raises the car's and trailer's
+/// shared crash flag too, so the level controller offers the rewind as for any other crash.
+/// It reports to the level controller on the object "GameController"; level scenes name that object
+/// "GameManager", so where no "GameController" exists it reports there.
 /// </summary>
 public class ParkingControllerAngled : Behaviour
 {
@@ -39,6 +42,7 @@ public class ParkingControllerAngled : Behaviour
     public const float HeadingTolerance = 5f;
 
     private const string ControllerObjectName = "GameController";
+    private const string FallbackControllerObjectName = "GameManager";
 
     internal static void ResetClassState() => VehicleDropBool = false;
 
@@ -67,7 +71,7 @@ public class ParkingControllerAngled : Behaviour
         if (val1 < heading && heading < val2 && boolFreezingPlayerVehicleOnlyOnce && speed <= 1f)
         {
             rigidPlayerVehicle.IsKinematic = true;
-            var controller = ParkingController.LevelController(World.Find(ControllerObjectName));
+            var controller = FindController();
             if (controller != null) controller.BoolLevelCompleted = true;
             boolFreezingPlayerVehicleOnlyOnce = false;
         }
@@ -94,17 +98,22 @@ public class ParkingControllerAngled : Behaviour
     /// <summary>Raises this detector's crash flag and freezes the car, unless the level was completed meanwhile.</summary>
     public void FalseRigid()
     {
-        var controller = ParkingController.LevelController(World.Find(ControllerObjectName));
+        var controller = FindController();
         if (controller == null || controller.BoolLevelCompleted) return;
         VehicleDropBool = true;
+        // The level controller polls only the shared flag: without it the frozen car would get no rewind.
+        ParkingController.VehicleDropBool = true;
         var body = GetComponent<RigidBody>();
         if (body != null) body.Constraints = RigidBodyConstraints.FreezeAll;
     }
 
+    private GameControllerParking? FindController() =>
+        ParkingController.LevelController(World.Find(ControllerObjectName) ?? World.Find(FallbackControllerObjectName));
+
     // Kept for scene animation data that may call it by name.
     private void InvokingMethodCallerForFailingLevel()
     {
-        var controller = ParkingController.LevelController(World.Find(ControllerObjectName));
+        var controller = FindController();
         if (controller != null) controller.BoolLevelFailed = true;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hitchyard.Content.Levels;
 using Hitchyard.Engine;
+using Hitchyard.Game;
 using Hitchyard.Testing;
 using Hitchyard.Vehicles;
 using Xunit.Abstractions;
@@ -34,6 +35,13 @@ public class LevelDriveTests(ITestOutputHelper output)
             root.AddComponent<DriveRecorder>().Hits = hits;
             if (layout.TrailerMode == TrailerMode.Hitched) Hitch(scene, car, hits);
             if (layout.TrailerMode == TrailerMode.HitchUp) root.AddComponent<HitchOnEntry>().Setup(layout, hits);
+            // Barriers on the way open for the car as in the game.
+            root.Tag = WorldTags.Player;
+            foreach (var barrier in layout.Barriers)
+            {
+                var opener = barrier.Zone.AddComponent<BarrierOpener>();
+                (opener.gbBarrier1, opener.gbBarrier2) = (barrier.Arms[0], barrier.Arms[^1]);
+            }
             front = layout.Parking1.AddComponent<Occupants>();
             rear = layout.Parking2.AddComponent<Occupants>();
         })) { FrameTime = 0.02f };
@@ -45,7 +53,8 @@ public class LevelDriveTests(ITestOutputHelper output)
         bool done = host.RunUntil(() => autopilot.IsFinished, 120 * 50);
 
         // Parked as the game sees it: the car (or, in trailer levels, the trailer) inside both trigger strips.
-        var parked = layout.TrailerMode == TrailerMode.None ? car.GameObject : host.World.FindObjectOfType<VehicleTrailer>()?.GameObject;
+        // An angled slot is the car's own, trailer or not.
+        var parked = layout.TrailerMode == TrailerMode.None || layout.SlotIsAngled ? car.GameObject : host.World.FindObjectOfType<VehicleTrailer>()?.GameObject;
         output.WriteLine($"finished {done} with the car at {car.Transform.Position} heading {car.Transform.EulerAngles.Y}, parked {parked?.Transform.Position}, hits: {string.Join(", ", hits)}");
         Assert.True(done, $"stuck at {car.Transform.Position}, leg ending at waypoint {autopilot.CurrentLegEnd}");
         Assert.Empty(hits);

@@ -92,7 +92,31 @@ public class ObjectivesLevelDataTests
             Assert.True(at >= 0, $"the solution never reaches guides[{i}] after the one before");
         }
 
-        at = 0;
+        // In a towing level the trailer enters the row slots: swept here as the longest and the shortest trailer.
+        foreach (var rowPoses in RowSweeps(layout.Data, poses)) CheckRow(layout, rowPoses);
+
+        if (layout.StartCameraZone != null)
+        {
+            var zone = Area(layout.StartCameraZone);
+            Assert.True(zone.Contains(new Vector2(layout.SpawnPoint.Position.X, layout.SpawnPoint.Position.Z)), "the start zone must hold the spawn point");
+            Assert.False(poses[^1].Overlaps(zone), "the car must leave the start zone");
+        }
+    }
+
+    private static IEnumerable<List<FlatRect>> RowSweeps(LevelData level, List<FlatRect> carPoses)
+    {
+        if ((level.Trailer?.Mode ?? TrailerMode.None) == TrailerMode.None || level.Slot!.Angled)
+        {
+            yield return carPoses;
+            yield break;
+        }
+        foreach (var trailer in new[] { VehicleFootprints.Trailers[0], VehicleFootprints.Trailers[^1] })
+            yield return new PathSweep(level.Solution).Run(trailer, level.Spawns[0].Heading).Select(p => p.Trailer!.Value).ToList();
+    }
+
+    private static void CheckRow(LevelLayout layout, List<FlatRect> poses)
+    {
+        int at = 0;
         for (int i = 0; i < layout.RowSlotZones.Count; i++)
         {
             at = FirstTouch(poses, Area(layout.RowSlotZones[i]), at);
@@ -102,14 +126,7 @@ public class ObjectivesLevelDataTests
         {
             int end = FirstTouch(poses, Area(layout.SlotZone), 0);
             Assert.True(end > at, "the solution reaches the slot's end of the row before the row slots");
-            Assert.True(poses[^1].Overlaps(Area(layout.SlotZone)), "the parked car does not reach the end of the row");
-        }
-
-        if (layout.StartCameraZone != null)
-        {
-            var zone = Area(layout.StartCameraZone);
-            Assert.True(zone.Contains(new Vector2(layout.SpawnPoint.Position.X, layout.SpawnPoint.Position.Z)), "the start zone must hold the spawn point");
-            Assert.False(poses[^1].Overlaps(zone), "the car must leave the start zone");
+            Assert.True(poses[^1].Overlaps(Area(layout.SlotZone)), "the parked vehicle does not reach the end of the row");
         }
     }
 

@@ -358,7 +358,7 @@ public class DetectorTests
     [InlineData("Untagged", true, true)]
     [InlineData("Parking1", true, false)]
     [InlineData("Untagged", false, false)]
-    public void The_angled_detector_counts_any_hit_but_the_slot_on_its_own_crash_flag(string tag, bool armed, bool crash)
+    public void The_angled_detector_counts_any_hit_but_the_slot_on_its_own_crash_flag_and_the_shared_one(string tag, bool armed, bool crash)
     {
         using var yard = Open(30, 0, (s, y) =>
         {
@@ -370,7 +370,30 @@ public class DetectorTests
         yard.Run(2f);
         Assert.Equal(crash, ParkingControllerAngled.VehicleDropBool);
         Assert.Equal(crash, yard.Body.Constraints == RigidBodyConstraints.FreezeAll);
-        Assert.False(ParkingController.VehicleDropBool);
+        // The level controller polls only the shared flag, so that is what opens the rewind for the frozen car.
+        Assert.Equal(crash, ParkingController.VehicleDropBool);
+    }
+
+    [Fact]
+    public void Without_a_GameController_object_the_angled_detector_reports_to_the_level_controller_on_GameManager()
+    {
+        using var yard = Open(30, 0, (s, y) =>
+        {
+            var marker = s.CreateObject("AngledMarker");
+            marker.Transform.Rotation = MathX.Euler(0f, 90f, 0f);
+            Trigger(s, "Parking1", new Vector3(0f, 0f, 0.5f), new Vector3(6f, 4f, 6f));
+            Trigger(s, "Parking2", new Vector3(0f, 0f, -0.5f), new Vector3(6f, 4f, 6f));
+            y.Car = s.CreateObject("Car");
+            VehicleFactory.BuildCar(y.Car, new CarBlueprint());
+            y.Car.Transform.Rotation = MathX.Euler(0f, 91f, 0f);
+            y.Car.GetComponent<RigidBody>()!.UseGravity = false;
+            var detector = y.Car.AddComponent<ParkingControllerAngled>();
+            detector.rigidPlayerVehicle = y.Car.GetComponent<RigidBody>();
+            detector.gobjCubeAngledForParking = marker;
+        });
+        yard.Run(0.2f);
+        Assert.True(yard.Gc.BoolLevelCompleted);
+        Assert.True(yard.Body.IsKinematic);
     }
 
     [Fact]

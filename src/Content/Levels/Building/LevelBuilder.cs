@@ -51,6 +51,7 @@ public sealed class LevelBuilder
         new SlotBuilder(make, art).Build(level, root.Transform, layout);
         new TrafficBuilder(make, art, scenery).Build(level, root.Transform, layout);
         new ObjectiveBuilder(make, art, scenery).Build(level, root.Transform, layout);
+        new ExtrasBuilder(make, art).Build(level, root.Transform, layout);
         layout.Obstacles = scenery.Obstacles;
         layout.SolutionPath = level.Solution.Select(p => new SolutionWaypoint(p.Position!.Value.ToVector3(), p.Gear, p.Speed)).ToList();
         return layout;

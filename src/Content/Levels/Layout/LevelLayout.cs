@@ -83,6 +83,9 @@ public sealed class LevelLayout
     /// <summary>The traffic paths with their waypoints and cars.</summary>
     public IReadOnlyList<TrafficPathRefs> TrafficPaths { get; internal set; } = [];
 
+    /// <summary>The cars driven by wheel physics round their loops.</summary>
+    public IReadOnlyList<PhysicsCarRefs> PhysicsCars { get; internal set; } = [];
+
     /// <summary>The traffic lights with their lamps and red signals.</summary>
     public IReadOnlyList<TrafficLightRefs> TrafficLights { get; internal set; } = [];
 

@@ -91,6 +91,9 @@ public sealed class LevelData
     /// <summary>Reward boxes to pick up.</summary>
     public List<RewardBoxData> RewardBoxes { get; init; } = new();
 
+    /// <summary>Extra scene pieces: the camera hint, physics-driven cars and the inset camera.</summary>
+    public ExtrasData? Extras { get; init; }
+
     /// <summary>A path that parks the car: the autopilot drives it and the validator sweeps it.</summary>
     public List<SolutionPointData> Solution { get; init; } = new();
 }

@@ -36,6 +36,7 @@ internal static partial class LevelFieldChecks
         CheckParkedCars(level.ParkedCars, problems);
         CheckActors(level, problems);
         CheckObjectives(level, problems);
+        CheckExtras(level, problems);
         CheckSolution(level.Solution, problems);
     }
 

@@ -28,8 +28,8 @@ internal static class LevelPlacementChecks
         return ground.Walled ? all.Inflate(-(ObstacleLayout.EdgeWallInset + ObstacleLayout.Width(ObstacleKind.Wall) * 0.5f)) : all;
     }
 
-    /// <summary>True when a trailer, not the car, has to end in the slot.</summary>
-    public static bool TrailerParks(LevelData level) => (level.Trailer?.Mode ?? TrailerMode.None) != TrailerMode.None;
+    /// <summary>True when a trailer, not the car, has to end in the slot. An angled slot's detector sits on the car, so the car parks there.</summary>
+    public static bool TrailerParks(LevelData level) => (level.Trailer?.Mode ?? TrailerMode.None) != TrailerMode.None && level.Slot?.Angled != true;
 
     private static void CheckSlot(LevelData level, IReadOnlyList<SolidPiece> solids, FlatRect drivable, LevelProblems problems)
     {

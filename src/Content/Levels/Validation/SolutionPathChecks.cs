@@ -77,7 +77,8 @@ internal static class SolutionPathChecks
             int errors = problems.Count;
             CheckSweep(level, solids, poses, trailer, problems);
             var last = poses[^1];
-            CheckEnd(level, last.Trailer!.Value, last.TrailerHeading, "the " + trailer.Name, problems);
+            if (LevelPlacementChecks.TrailerParks(level)) CheckEnd(level, last.Trailer!.Value, last.TrailerHeading, "the " + trailer.Name, problems);
+            else CheckEnd(level, last.Car, last.CarHeading, "the car", problems);
             if (problems.Count > errors) return; // one trailer's faults are enough to act on
         }
     }

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Hitchyard.Content.Levels;
+using Hitchyard.Engine;
+using Hitchyard.Game;
+
+namespace Hitchyard.Content.Tests.Levels;
+
+/// <summary>The extra pieces levels place: the camera hint, the physics-driven demonstrator with its corner view, and the angled slot.</summary>
+public class LevelExtrasTests
+{
+    [Fact]
+    public void The_camera_hint_pulses_while_it_shows_hides_after_3_s_and_stays_hidden_once_shown()
+    {
+        using var host = WorldActorsHost.AtLevel(23);
+        var hint = host.World.FindObjectOfType<CamTutScript>(includeInactive: true)!;
+        var pulse = hint.GameObject.GetComponentInChildren<TweenAnimation>()!;
+        Assert.Equal(-1, pulse.LoopCount);
+        Assert.True(hint.GameObject.ActiveSelf);
+        host.Advance(3.2f);
+        Assert.False(hint.GameObject.ActiveSelf);
+        Assert.Equal(1, host.Preferences.GetInt(CamTutScript.ShownKey));
+    }
+
+    [Fact]
+    public void The_demonstrator_laps_its_track_on_its_wheels_without_touching_anything_and_the_corner_view_follows_it()
+    {
+        using var host = WorldActorsHost.AtLevel(28);
+        var ai = host.World.FindObjectOfType<AICarScript>()!;
+        var contacts = ai.GameObject.AddComponent<WorldActorsHost.Contacts>();
+        contacts.Of = LevelTags.Obstacle;
+        var camera = host.World.FindObjectOfType<SmoothFollowDorvel>()!;
+        Assert.Equal(SmoothFollowDorvel.FollowTag, camera.target!.GameObject.Tag);
+        Assert.All(ai.GameObject.GetComponentsInChildren<AIWheelScript>(), w => Assert.NotNull(w.CorrespondingCollider));
+
+        bool east = false, north = false, west = false, south = false;
+        for (int frame = 0; frame < 50 * 60 && !(east && north && west && south); frame++)
+        {
+            host.Step();
+            var p = ai.Transform.Position;
+            east |= p.X > 31f && p.Z > 20f && p.Z < 28f;
+            north |= p.Z > 33f && p.X > 20f && p.X < 26f;
+            west |= p.X < 15f && p.Z > 20f && p.Z < 28f;
+            south |= p.Z < 15f && p.X > 20f && p.X < 26f && east && north && west;
+            Assert.True(ai.Transform.Up.Y > 0.9f, $"the demonstrator tipped at {p}");
+        }
+        Assert.True(east && north && west && south, $"the demonstrator did not lap: east {east}, north {north}, west {west}, south {south}, at {ai.Transform.Position}");
+        Assert.Empty(contacts.Hits);
+        float behind = Vector3.Distance(camera.Transform.Position, camera.target.Position);
+        Assert.InRange(behind, 5f, 14f);
+    }
+}
