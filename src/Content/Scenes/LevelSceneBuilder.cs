@@ -75,6 +75,7 @@ public sealed class LevelSceneBuilder
         LevelShadowWiring.Wire(wiring);
         LevelObjectivesWiring.Wire(wiring);
         LevelWorldActorsWiring.Wire(wiring);
+        LevelDrivingExtrasWiring.Wire(wiring);
     }
 
     /// <summary>Gives the level controller the HUD's objects, the slot and the per-level tables.</summary>
