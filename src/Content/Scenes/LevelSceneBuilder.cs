@@ -76,6 +76,7 @@ public sealed class LevelSceneBuilder
         LevelObjectivesWiring.Wire(wiring);
         LevelWorldActorsWiring.Wire(wiring);
         LevelExtrasWiring.Wire(wiring);
+        LevelDrivingExtrasWiring.Wire(wiring);
     }
 
     /// <summary>Gives the level controller the HUD's objects, the slot and the per-level tables.</summary>

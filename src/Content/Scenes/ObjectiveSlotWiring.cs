@@ -24,6 +24,7 @@ internal static class ObjectiveSlotWiring
     public static void Wire(LevelWiring level)
     {
         var layout = level.Layout;
+        if (layout.Data.Slot == null) return; // the open world
         var colours = level.GameManager.AddComponent<CarAngleDirectionalParking>();
         colours.VelkParkingMatMaterial = layout.SlotMaterial;
         colours.VelkParkingMatColor = [WaitingColor, SpareColor, ParkedColor];

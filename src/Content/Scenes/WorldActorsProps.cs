@@ -39,7 +39,7 @@ internal static class WorldActorsProps
                 case PropKind.Spinner: Spinner(go, data, models); break;
                 case PropKind.Turntable: Turntable(go, models); break;
                 case PropKind.Beacon: Beacon(go, models); break;
-                case PropKind.Arrow: Arrow(go, level.Layout.SlotMarker.Transform, models); break;
+                case PropKind.Arrow when level.Layout.SlotMarker != null: Arrow(go, level.Layout.SlotMarker.Transform, models); break;
                 case PropKind.TyreSign: TyreSign(go, models); break;
                 default: WorldActorsShowProps.Build(go, data, level); break;
             }

@@ -52,6 +52,13 @@ public class ObjectivesLevelDataTests
         return poses;
     }
 
+    /// <summary>A trailer standing straight behind a car's pose.</summary>
+    private static FlatRect TrailerBehind(FlatRect car, TrailerFootprint trailer)
+    {
+        var centre = car.Center - Headings.Forward(car.Heading) * (VehicleFootprints.CarCentreToHitch + trailer.HitchToCentre);
+        return FlatRect.FromSize(centre, trailer.Width, trailer.Length, car.Heading);
+    }
+
     /// <summary>The first pose from <paramref name="from"/> on that overlaps the area; -1 when none does.</summary>
     private static int FirstTouch(List<FlatRect> poses, FlatRect area, int from) => poses.FindIndex(from, p => p.Overlaps(area));
 
@@ -126,7 +133,19 @@ public class ObjectivesLevelDataTests
         {
             int end = FirstTouch(poses, Area(layout.SlotZone), 0);
             Assert.True(end > at, "the solution reaches the slot's end of the row before the row slots");
-            Assert.True(poses[^1].Overlaps(Area(layout.SlotZone)), "the parked vehicle does not reach the end of the row");
+            // Where a trailer parks, each trailer of the kit, straight behind the car's last pose, must reach it.
+            var last = poses[^1];
+            bool reached = layout.TrailerMode == TrailerMode.None
+                ? last.Overlaps(Area(layout.SlotZone))
+                : VehicleFootprints.Trailers.All(t => TrailerBehind(last, t).Overlaps(Area(layout.SlotZone)));
+            Assert.True(reached, "the parked vehicle does not reach the end of the row");
+        }
+
+        if (layout.StartCameraZone != null)
+        {
+            var zone = Area(layout.StartCameraZone);
+            Assert.True(zone.Contains(new Vector2(layout.SpawnPoint.Position.X, layout.SpawnPoint.Position.Z)), "the start zone must hold the spawn point");
+            Assert.False(poses[^1].Overlaps(zone), "the car must leave the start zone");
         }
     }
 

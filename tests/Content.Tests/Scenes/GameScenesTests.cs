@@ -22,10 +22,13 @@ public class GameScenesTests
         var list = GameScenes.Build(Kit);
         for (int i = 0; i <= SceneIndex.Last; i++) Assert.True(list.Contains(i), $"scene {i} is missing");
 
+        var catalog = new LevelCatalog();
+        int unbuilt = Enumerable.Range(SceneIndex.FirstBeginnerLevel, SceneIndex.Last - SceneIndex.FirstBeginnerLevel + 1).FirstOrDefault(i => !catalog.Contains(i));
+        if (unbuilt == 0) return;
         using var host = new TestHost(list);
-        host.LoadScene(40);
+        host.LoadScene(unbuilt);
         host.Step();
-        Assert.Equal("Scene 40 is not built yet", host.World.Find("NotBuiltCanvas/Message")!.GetComponent<Text>()!.Content);
+        Assert.Equal($"Scene {unbuilt} is not built yet", host.World.Find("NotBuiltCanvas/Message")!.GetComponent<Text>()!.Content);
     }
 
     [Fact]
@@ -44,6 +47,11 @@ public class GameScenesTests
         Assert.True(host.RunUntil(() => host.World.Scenes.GetSceneByBuildIndex(6) != null, 200));
         Assert.Equal(6, host.Preferences.GetInt(PrefKeys.LevelLoadDB));
         Assert.Equal(SceneIndex.Shell, host.World.Scenes.ActiveScene!.BuildIndex);
+
+        // The splash's lasting object came all the way; the shell's own copy removed itself.
+        var session = Assert.Single(host.World.FindObjectsOfType<GmeObjNotDesScriptt>(includeInactive: true));
+        Assert.Same(GmeObjNotDesScriptt.Instance, session);
+        Assert.Equal(SplashSceneBuilder.GameSessionName, session.Name);
     }
 
     [Theory]

@@ -35,7 +35,7 @@ internal sealed class SlotBuilder
     public void Build(LevelData level, Transform root, LevelLayout layout)
     {
         BuildSpawns(level, root, layout);
-        BuildSlot(level, root, layout);
+        if (level.Slot != null) BuildSlot(level, root, layout);
         if (level.SlotRow.Count > 0) BuildSlotRow(level, root, layout);
         if (level.Trailer?.Mode == TrailerMode.HitchUp) layout.HitchZone = BuildHitchZone(level.Trailer, root);
     }

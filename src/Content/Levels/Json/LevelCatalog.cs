@@ -12,12 +12,16 @@ public sealed class LevelCatalog
     private static readonly Assembly ContentAssembly = typeof(LevelCatalog).Assembly;
     private readonly LevelFile _reader = new();
 
-    /// <summary>The scene indices that have a level file, in order.</summary>
+    /// <summary>The scene indices that have a parking level file, in order (the open world is not one).</summary>
     public IReadOnlyList<int> SceneIndices { get; } = ContentAssembly.GetManifestResourceNames()
         .Select(SceneIndexOf)
-        .Where(i => i >= 0)
+        .Where(i => i >= 0 && i != LevelSceneRules.OpenWorldScene)
         .Order()
         .ToArray();
+
+    /// <summary>True when the open world has its file ("level-053.json": the town, no slot).</summary>
+    public bool HasOpenWorld { get; } = ContentAssembly.GetManifestResourceNames()
+        .Any(n => SceneIndexOf(n) == LevelSceneRules.OpenWorldScene);
 
     /// <summary>The scene index in a resource name "Levels/level-003.json", or -1.</summary>
     private static int SceneIndexOf(string resourceName)
@@ -31,8 +35,8 @@ public sealed class LevelCatalog
     /// <summary>The file names of every level, in scene order.</summary>
     public IReadOnlyList<string> FileNames => SceneIndices.Select(LevelSceneRules.FileNameOf).ToArray();
 
-    /// <summary>True when the scene index has a level file.</summary>
-    public bool Contains(int sceneIndex) => SceneIndices.Contains(sceneIndex);
+    /// <summary>True when the scene index has a level file (the open world's included).</summary>
+    public bool Contains(int sceneIndex) => SceneIndices.Contains(sceneIndex) || (sceneIndex == LevelSceneRules.OpenWorldScene && HasOpenWorld);
 
     /// <summary>The text of a level file, or null when there is none.</summary>
     public string? ReadText(string fileName)

@@ -28,7 +28,11 @@ internal static partial class LevelFieldChecks
             problems.Heading("sky.sunHeading", sky.SunHeading);
             problems.InRange("sky.sunElevation", sky.SunElevation, 5f, 90f);
         }
-        CheckSlot(level.Slot, problems);
+        if (LevelSceneRules.IsOpenWorld(level.SceneIndex))
+        {
+            if (level.Slot != null) problems.Add("slot", "must be left out in the open world, which has no slot");
+        }
+        else CheckSlot(level.Slot, problems);
         CheckSpawns(level.Spawns, problems);
         CheckTrailer(level, problems);
         CheckScenery(level, problems);
@@ -47,9 +51,9 @@ internal static partial class LevelFieldChecks
         {
             problems.Add("sceneIndex", "is missing");
         }
-        else if (!LevelSceneRules.IsLevelScene(scene))
+        else if (!LevelSceneRules.IsLevelScene(scene) && !LevelSceneRules.IsOpenWorld(scene))
         {
-            problems.Add("sceneIndex", $"must be a level scene, 3 to 52 or 54 to 93 (was {scene})");
+            problems.Add("sceneIndex", $"must be a level scene, 3 to 52 or 54 to 93, or the open world 53 (was {scene})");
         }
         else
         {

@@ -9,7 +9,7 @@ internal static class LevelPlacementChecks
     public static void Check(LevelData level, IReadOnlyList<SolidPiece> solids, LevelProblems problems)
     {
         var drivable = DrivableArea(level.Ground!);
-        CheckSlot(level, solids, drivable, problems);
+        if (level.Slot != null) CheckSlot(level, solids, drivable, problems);
         CheckSpawns(level, solids, drivable, problems);
         if (level.Trailer?.Mode == TrailerMode.HitchUp)
         {
@@ -60,7 +60,7 @@ internal static class LevelPlacementChecks
     private static void CheckSpawns(LevelData level, IReadOnlyList<SolidPiece> solids, FlatRect drivable, LevelProblems problems)
     {
         bool hitched = level.Trailer?.Mode == TrailerMode.Hitched;
-        var slot = new SlotGeometry(level.Slot!, TrailerParks(level));
+        var slot = level.Slot == null ? null : new SlotGeometry(level.Slot, TrailerParks(level));
         for (int i = 0; i < level.Spawns.Count; i++)
         {
             var spawn = level.Spawns[i];
@@ -69,7 +69,7 @@ internal static class LevelPlacementChecks
             CheckFootprint(at, "the car", car, solids, drivable, problems);
             for (int d = 0; d < level.DoubleLines.Count; d++)
                 if (car.Overlaps(LevelSolids.DoubleLine(level.DoubleLines[d]))) problems.Add(at, $"puts the car on doubleLines[{d}]");
-            if (car.Overlaps(slot.Parking1) && car.Overlaps(slot.Parking2)) problems.Add(at, "must not start the car parked in the slot");
+            if (slot != null && car.Overlaps(slot.Parking1) && car.Overlaps(slot.Parking2)) problems.Add(at, "must not start the car parked in the slot");
             if (!hitched) continue;
             foreach (var trailer in VehicleFootprints.Trailers)
                 CheckFootprint(at, "the " + trailer.Name, TrailerBehind(car.Center, spawn.Heading, trailer), solids, drivable, problems);

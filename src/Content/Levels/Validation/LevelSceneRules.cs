@@ -16,6 +16,9 @@ public static class LevelSceneRules
     /// <summary>True for an index that holds a parking level (3 to 52, 54 to 93).</summary>
     public static bool IsLevelScene(int sceneIndex) => sceneIndex is >= 3 and <= 93 && sceneIndex != OpenWorldScene;
 
+    /// <summary>True for the open world: a free drive with no slot and no completion.</summary>
+    public static bool IsOpenWorld(int? sceneIndex) => sceneIndex == OpenWorldScene;
+
     /// <summary>The mode a scene index belongs to.</summary>
     public static LevelMode ModeOf(int sceneIndex) => sceneIndex >= 54 ? LevelMode.Expert : LevelMode.Beginner;
 

@@ -211,7 +211,8 @@ internal static class SolutionPathChecks
 
     private static void CheckEnd(LevelData level, FlatRect parked, float heading, string vehicle, LevelProblems problems)
     {
-        var slot = new SlotGeometry(level.Slot!, LevelPlacementChecks.TrailerParks(level));
+        if (level.Slot == null) return; // the open world's tour ends anywhere
+        var slot = new SlotGeometry(level.Slot, LevelPlacementChecks.TrailerParks(level));
         if (!slot.Marker.Contains(parked, 0.05f))
             problems.Add("solution", $"must end with {vehicle} inside the slot");
         else if (!parked.Overlaps(slot.Parking1) || !parked.Overlaps(slot.Parking2))
