@@ -35,6 +35,16 @@ public class ExpertLevelsPlayTests(ITestOutputHelper output)
         }
     }
 
+    /// <summary>Keeps what the car touched other than the ground.</summary>
+    private sealed class Touches : Behaviour
+    {
+        public readonly List<string> Hits = new();
+        protected override void OnCollisionEnter(Collision collision)
+        {
+            if (!collision.GameObject.CompareTag("road")) Hits.Add(collision.GameObject.Name);
+        }
+    }
+
     [Theory]
     [MemberData(nameof(ExpertScenes))]
     public void The_one_touch_wheel_alone_clears_the_level_with_grade_A(int sceneIndex)
@@ -45,15 +55,17 @@ public class ExpertLevelsPlayTests(ITestOutputHelper output)
         var controller = host.World.FindObjectOfType<GameControllerParking>()!;
         var watch = host.World.CreateObject("WheelOnly").AddComponent<WheelOnly>();
         watch.Car = controller.gobjCar!.GetComponent<VehicleController>();
+        var touches = controller.gobjCar!.AddComponent<Touches>();
 
         bool completed = host.RunUntil(() => autoplay.LevelCompleted, 50 * 60);
         var car = controller.gobjCar!.Transform;
         output.WriteLine($"scene {sceneIndex}: completed {completed}, car at {car.Position} heading {car.EulerAngles.Y:0.0}, " +
-            $"leg to {autoplay.Autopilot?.CurrentLegEnd}, one-touch {autoplay.Autopilot?.OneTouch}, game time {host.World.Time.ElapsedTime:0.0} s");
+            $"leg to {autoplay.Autopilot?.CurrentLegEnd}, one-touch {autoplay.Autopilot?.OneTouch}, game time {host.World.Time.ElapsedTime:0.0} s, touched: {string.Join(", ", touches.Hits)}");
         Assert.True(completed, $"expert level {number} did not complete");
         Assert.True(autoplay.Autopilot!.OneTouch, "the autopilot did not drive with the one-touch wheel");
         Assert.False(autoplay.Autopilot.RefusedReverse);
         Assert.Null(watch.Broken);
+        Assert.Empty(touches.Hits);
         host.Step();
         Assert.Equal(1, host.Preferences.GetInt($"ExpertLevel{number}Cleared"));
         Assert.Equal("A", host.Preferences.GetString($"ExpertLevel{number}Reward"));
