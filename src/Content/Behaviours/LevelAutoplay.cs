@@ -8,7 +8,8 @@ namespace Hitchyard.Content.Behaviours;
 
 /// <summary>
 /// Plays a level by itself, for checking and measuring levels from outside: it presses the start button,
-/// lets the vehicle autopilot drive the level's solution path through the car's ordinary inputs, and taps
+/// lets the vehicle autopilot drive the level's solution path through the car's ordinary inputs (in expert mode
+/// only as the one-touch wheel can: gas while held, the steering, no brake, no reverse), and taps
 /// through the reward-box display. It keeps across scene loads so it can sit beside the level shell.
 /// </summary>
 public class LevelAutoplay : Behaviour
@@ -67,6 +68,8 @@ public class LevelAutoplay : Behaviour
         if (solution == null || solution.solutionPath.Length == 0) return;
         Autopilot = car.GetComponent<VehicleAutopilot>() ?? car.AddComponent<VehicleAutopilot>();
         Autopilot.Car = car.GetComponent<VehicleController>();
+        // With the one-touch wheel up (expert mode) the autopilot drives only as that wheel can.
+        Autopilot.OneTouch = World.FindObjectOfType<VehicleMobileButtons>()?.ActiveWheel is { OneTouch: true };
         Autopilot.Drive(solution.solutionPath);
     }
 

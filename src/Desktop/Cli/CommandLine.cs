@@ -72,6 +72,13 @@ public static class CommandLine
             Description = "Let the autopilot drive the level's solution path (with --level N).",
         };
 
+        var mode = new Option<int?>("--mode")
+        {
+            Description = "Play the --level in this mode: beginner, expert, advanced or pro (default: beginner for scenes 3 to 53, expert for 54 to 93).",
+            HelpName = "MODE",
+            CustomParser = r => ParseWith<int>(r, TryMode),
+        };
+
         var checkScene = new Option<bool>("--check-scene")
         {
             Hidden = true,
@@ -80,7 +87,7 @@ public static class CommandLine
 
         var root = new RootCommand("Hitchyard: park a car and its trailer without touching anything.")
         {
-            fullscreen, windowed, size, dataDir, level, screenshot, after, frames, headless, autoplay, scriptClick, scriptKeys, checkScene,
+            fullscreen, windowed, size, dataDir, level, mode, screenshot, after, frames, headless, autoplay, scriptClick, scriptKeys, checkScene,
         };
         root.Directives.Clear(); // "[suggest]" and the like serve shell completion scripts, which the game has none of
         root.SetAction(_ => ExitCodes.Ok);
@@ -115,6 +122,7 @@ public static class CommandLine
             CheckScene = parsed.GetValue(checkScene),
             Headless = parsed.GetValue(headless),
             Autoplay = parsed.GetValue(autoplay),
+            Mode = parsed.GetValue(mode),
         };
         return new CommandLineOutcome(options, ExitCodes.Ok);
 
@@ -127,6 +135,8 @@ public static class CommandLine
             if (r.GetValue(dataDir) is string dir && dir.Trim().Length == 0) return "--data-dir needs a folder.";
             if (r.GetValue(autoplay) && r.GetValue(level) is not (>= SceneIndex.FirstBeginnerLevel and <= SceneIndex.Last))
                 return $"--autoplay needs --level N with a level scene ({SceneIndex.FirstBeginnerLevel} to {SceneIndex.Last}) to know which level to play.";
+            if (r.GetResult(mode) is not null && r.GetValue(level) is not (>= SceneIndex.FirstBeginnerLevel and <= SceneIndex.Last))
+                return $"--mode needs --level N with a level scene ({SceneIndex.FirstBeginnerLevel} to {SceneIndex.Last}) to play in that mode.";
             if (r.GetValue(headless) && r.GetResult(screenshot) is not null) return "--headless opens no window, so there is nothing for --screenshot to save.";
             if (r.GetValue(headless) && r.GetValue(checkScene)) return "--headless cannot show the check scene.";
             return null;
@@ -136,6 +146,12 @@ public static class CommandLine
     /// <summary>True for the scenes --level can start in: the splash, the menu and the level scenes (the level shell needs a level to load).</summary>
     public static bool IsPlayableScene(int index) =>
         index is SceneIndex.Splash or SceneIndex.Menu || index is >= SceneIndex.FirstBeginnerLevel and <= SceneIndex.Last;
+
+    /// <summary>The mode names --mode takes, in the order of their numbers.</summary>
+    public static readonly IReadOnlyList<string> ModeNames = ["beginner", "expert", "advanced", "pro"];
+
+    /// <summary>The mode a level scene is played in when --mode is not given: the menu's expert levels from the first expert scene on, else beginner.</summary>
+    public static int DefaultMode(int scene) => scene >= SceneIndex.FirstExpertLevel ? GameMode.Expert : GameMode.Beginner;
 
     // One line, whatever was wrong and however much of it.
     private static CommandLineOutcome Refuse(TextWriter error, string problem)
@@ -166,6 +182,15 @@ public static class CommandLine
         error = number && value == SceneIndex.Shell
             ? $"scene {value} is the level shell, which cannot run without a level in it; {choices}."
             : $"'{text}' is not a scene to start in; {choices}.";
+        return false;
+    }
+
+    private static bool TryMode(string? text, out int value, out string error)
+    {
+        error = "";
+        value = ModeNames.ToList().IndexOf(text ?? "");
+        if (value >= 0) return true;
+        error = $"'{text}' is not a mode; use {string.Join(", ", ModeNames.Take(ModeNames.Count - 1))} or {ModeNames[^1]}.";
         return false;
     }
 

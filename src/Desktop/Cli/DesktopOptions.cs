@@ -36,6 +36,9 @@ public sealed record DesktopOptions
     /// <summary>The autopilot drives the level's solution path, from --autoplay.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>The mode number ("ModeSelection") to play the level in, from --mode; null for the scene's default.</summary>
+    public int? Mode { get; init; }
+
     /// <summary>A developer aid: show the desktop's check scene instead of the game.</summary>
     public bool CheckScene { get; init; }
 }

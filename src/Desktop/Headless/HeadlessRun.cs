@@ -66,7 +66,7 @@ public static class HeadlessRun
                 world.KeepAcrossLoads(driver);
                 autoplay = driver.AddComponent<LevelAutoplay>();
             }
-            DesktopApp.StartScene(world, scenes, options.Level, log);
+            DesktopApp.StartScene(world, scenes, options.Level, log, options.Mode);
 
             var clock = new Stopwatch();
             GameControllerParking? controller = null;

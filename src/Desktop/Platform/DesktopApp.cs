@@ -66,7 +66,7 @@ public static class DesktopApp
             {
                 using var session = new DesktopSession(world, window, options, log);
                 if (options.Autoplay) world.KeepAcrossLoads(world.CreateObject("Autoplay").AddComponent<Content.Behaviours.LevelAutoplay>().GameObject);
-                StartScene(world, scenes, options.Level, log);
+                StartScene(world, scenes, options.Level, log, options.Mode);
                 exitCode = session.Run();
             }
             catch (Exception ex)
@@ -95,9 +95,10 @@ public static class DesktopApp
 
     /// <summary>
     /// Loads the first scene: for a level scene the level shell around it (the key it reads written first),
-    /// for the splash or the menu that scene itself, else the start scene.
+    /// for the splash or the menu that scene itself, else the start scene. A level is played in
+    /// <paramref name="mode"/>, or in its scene's default mode, written to "ModeSelection" as the menu does.
     /// </summary>
-    public static void StartScene(World world, SceneSet scenes, int? level, DebugLog log)
+    public static void StartScene(World world, SceneSet scenes, int? level, DebugLog log, int? mode = null)
     {
         if (level is int n)
         {
@@ -114,7 +115,9 @@ public static class DesktopApp
             {
                 // The level shell reads the level to load from the store, as the level select writes it.
                 world.Preferences.SetInt(PrefKeys.LevelLoadDB, n);
-                log.Log($"Level {n}: opening the level shell (scene {scenes.LevelShellIndex}).");
+                int playedIn = mode ?? CommandLine.DefaultMode(n);
+                world.Preferences.SetInt(PrefKeys.ModeSelection, playedIn);
+                log.Log($"Level {n}: opening the level shell (scene {scenes.LevelShellIndex}) in {(playedIn >= 0 && playedIn < CommandLine.ModeNames.Count ? CommandLine.ModeNames[playedIn] : playedIn.ToString(System.Globalization.CultureInfo.InvariantCulture))} mode.");
                 world.Scenes.LoadScene(scenes.LevelShellIndex);
                 return;
             }

@@ -40,6 +40,16 @@ public class VehicleAutopilot : Behaviour
     /// <summary>Hitch angle (degrees) that takes full opposite lock when reversing a trailer; smaller steers harder.</summary>
     [field: SerializeField] public float TrailerHitchGain { get; set; } = 15f;
 
+    /// <summary>
+    /// Drives only as the one-touch wheel can: the steering, and full gas while held or none; no brake, no
+    /// handbrake and no reverse. It slows by letting go and coasting, and a course with a reverse leg is
+    /// refused (<see cref="RefusedReverse"/>) when that leg comes.
+    /// </summary>
+    [field: SerializeField] public bool OneTouch { get; set; }
+
+    /// <summary>True when a one-touch drive stopped because the course asked for reverse.</summary>
+    public bool RefusedReverse { get; private set; }
+
     /// <summary>True while the autopilot drives.</summary>
     public bool IsDriving { get; private set; }
 
@@ -63,6 +73,7 @@ public class VehicleAutopilot : Behaviour
             if (float.IsFinite(w.Position.X) && float.IsFinite(w.Position.Z) && float.IsFinite(w.TargetSpeed)) _waypoints.Add(w);
         var car = ResolveCar();
         IsFinished = false;
+        RefusedReverse = false;
         if (car == null || _waypoints.Count == 0)
         {
             IsDriving = false;
@@ -96,6 +107,12 @@ public class VehicleAutopilot : Behaviour
         var car = ResolveCar();
         if (car == null || car.IsDestroyed || car.Body == null) { Stop(); return; }
         var gear = _waypoints[_legEnd].Gear;
+        if (OneTouch && gear == DrivingDirection.Reverse)
+        {
+            RefusedReverse = true;
+            Stop();
+            return;
+        }
         float remaining = _path.Track(car.Transform.Position);
         bool lastLeg = _legEnd == _waypoints.Count - 1;
 
@@ -114,7 +131,7 @@ public class VehicleAutopilot : Behaviour
             steer = ReverseWithTrailer(trailer, steer);
         float curvature = MathF.Abs(PurePursuit.Curvature(local, car.RearAxle));
         float wanted = PlannedSpeed(remaining, curvature, _waypoints[_legEnd].TargetSpeed);
-        car.Input = Pedals(car, gear, wanted, steer);
+        car.Input = OneTouch ? Wheel(car, wanted, steer) : Pedals(car, gear, wanted, steer);
     }
 
     private VehicleController? ResolveCar() => Car ??= GetComponent<VehicleController>();
@@ -132,7 +149,7 @@ public class VehicleAutopilot : Behaviour
     /// <summary>Brakes to a standstill with the wheels turned for the next leg, then starts it (or finishes).</summary>
     private void HoldStill(VehicleController car, float steer)
     {
-        car.Input = new VehicleInput { Handbrake = true, Steer = steer };
+        car.Input = OneTouch ? new VehicleInput { Steer = steer } : new VehicleInput { Handbrake = true, Steer = steer };
         if (!car.IsAtRest)
         {
             _stoppedTime = 0f;
@@ -194,6 +211,13 @@ public class VehicleAutopilot : Behaviour
         float stopping = MathF.Sqrt(2f * MathF.Max(0.1f, Deceleration) * MathF.Max(0f, remaining - ArrivalTolerance * 0.5f));
         const float creep = 0.8f; // m/s, so the car still reaches the point
         return MathF.Max(MathF.Min(target, stopping), MathF.Min(target, creep));
+    }
+
+    /// <summary>The one-touch wheel for the wanted forward speed: held (full gas) while slower than it, let go while faster.</summary>
+    private static VehicleInput Wheel(VehicleController car, float wanted, float steer)
+    {
+        float speed = VehicleUnits.ToMetresPerSecond(car.SignedSpeed);
+        return new VehicleInput { Throttle = speed < wanted ? 1f : 0f, Steer = steer };
     }
 
     /// <summary>The pedals a driver would press for the wanted speed in the leg's gear.</summary>

@@ -33,6 +33,7 @@ public class LevelDriveTests(ITestOutputHelper output)
             root.Transform.SetPositionAndRotation(layout.SpawnPoint.Position, layout.SpawnPoint.Rotation);
             car = VehicleFactory.BuildCar(root, new CarBlueprint());
             root.AddComponent<DriveRecorder>().Hits = hits;
+            OpenBarriersFor(root, layout);
             if (layout.TrailerMode == TrailerMode.Hitched) Hitch(scene, car, hits);
             if (layout.TrailerMode == TrailerMode.HitchUp) root.AddComponent<HitchOnEntry>().Setup(layout, hits);
             // Barriers on the way open for the car as in the game.
@@ -68,6 +69,18 @@ public class LevelDriveTests(ITestOutputHelper output)
         var trailer = VehicleFactory.BuildTrailer(scene.CreateObject("Trailer"), new TrailerBlueprint());
         VehicleFactory.AttachTrailer(car, trailer);
         trailer.GameObject.AddComponent<DriveRecorder>().Hits = hits;
+    }
+
+    /// <summary>The barriers open for the car as in the game: it is tagged as the player's, and each zone swings its arms.</summary>
+    private static void OpenBarriersFor(GameObject car, LevelLayout layout)
+    {
+        car.Tag = Game.WorldTags.Player;
+        foreach (var barrier in layout.Barriers)
+        {
+            var opener = barrier.Zone.AddComponent<Game.BarrierOpener>();
+            opener.gbBarrier1 = barrier.Arms[0];
+            opener.gbBarrier2 = barrier.Arms[^1];
+        }
     }
 
     /// <summary>The bodies standing in a trigger now.</summary>

@@ -29,6 +29,21 @@ public sealed class CommandLineTests
         Assert.Equal(new ScreenPoint(10, 20), o.ScriptedClick);
     }
 
+    [Theory]
+    [InlineData("beginner", 0)]
+    [InlineData("expert", 1)]
+    [InlineData("advanced", 2)]
+    [InlineData("pro", 3)]
+    public void The_mode_option_names_the_mode_a_level_is_played_in(string name, int number)
+    {
+        var (outcome, _, err) = Read("--level", "45", "--mode", name, "--headless", "--autoplay");
+        Assert.True(outcome.ShouldRun, err);
+        Assert.Equal(number, outcome.Options!.Mode);
+        Assert.Null(Read("--level", "45").Outcome.Options!.Mode);
+        Assert.Equal(Hitchyard.Game.GameMode.Beginner, CommandLine.DefaultMode(53));
+        Assert.Equal(Hitchyard.Game.GameMode.Expert, CommandLine.DefaultMode(54));
+    }
+
     [Fact]
     public void Nothing_given_means_nothing_chosen()
     {
@@ -54,6 +69,8 @@ public sealed class CommandLineTests
     [InlineData("--script-click", "--script-click", "1;2")]
     [InlineData("--nonsense", "--nonsense")]
     [InlineData("--autoplay", "--autoplay")]
+    [InlineData("--mode", "--mode", "expert")]
+    [InlineData("--mode", "--level", "45", "--mode", "hard")]
     [InlineData("--headless", "--headless", "--screenshot", "a.png")]
     [InlineData("--headless", "--headless", "--check-scene")]
     public void Bad_values_are_refused_with_a_message_naming_the_option(string named, params string[] args)
@@ -137,6 +154,10 @@ public sealed class CommandLineTests
         new[] { "--script-keys", "Tabulator" }, new[] { "--script-keys", "5" }, new[] { "--script-keys", "None" }, new[] { "--script-keys", string.Join(',', Enumerable.Repeat("Tab", 33)) },
         // options that do not go together
         new[] { "--autoplay", "--level", "1" }, new[] { "--autoplay", "--level", "0" },
+        new[] { "--mode", "expert", "--level", "1" }, new[] { "--mode", "pro" },
+        // modes by their names only, as written
+        new[] { "--level", "6", "--mode" }, new[] { "--level", "6", "--mode", "" }, new[] { "--level", "6", "--mode", "1" },
+        new[] { "--level", "6", "--mode", "Expert" }, new[] { "--level", "6", "--mode", "expert", "--mode", "expert" },
     };
 
     [Theory]
@@ -154,13 +175,13 @@ public sealed class CommandLineTests
         string[] options =
         [
             "--fullscreen", "--windowed", "--size", "--data-dir", "--level", "--screenshot", "--after", "--frames",
-            "--headless", "--autoplay", "--script-click", "--script-keys", "--check-scene", "--help", "--version",
+            "--headless", "--autoplay", "--mode", "--mode=expert", "--script-click", "--script-keys", "--check-scene", "--help", "--version",
             "--size=1280x720", "--data-dir=", "--level=6", "--level=2", "--screenshot=a.png", "--after=0.5", "--frames=", "--",
         ];
         string[] values =
         [
             "", " ", "0", "1", "2", "3", "6", "93", "94", "-1", "1.5", "NaN", "1e9", "abc", "1280x720", "320x199",
-            "a.png", "b.bmp", "saves", "@saves", "10,20", "Tab,Enter", "[x]", "-", "-h", "é", "line\nbreak",
+            "a.png", "b.bmp", "expert", "saves", "@saves", "10,20", "Tab,Enter", "[x]", "-", "-h", "é", "line\nbreak",
         ];
         var random = new Random(20240611);
         int parsed = 0, refused = 0;
@@ -191,6 +212,7 @@ public sealed class CommandLineTests
                 Assert.True(outcome.ExitCode == ExitCodes.Ok && error.ToString() == "", $"'{line}' ran with: {error}");
                 var o = outcome.Options!;
                 Assert.True(o.Level is null or 0 or 1 or (>= 3 and <= 93), $"'{line}' took level {o.Level}");
+                Assert.True(o.Mode is null || o.Level is >= 3 and <= 93 && o.Mode is >= 0 and <= 3, $"'{line}' took mode {o.Mode} for level {o.Level}");
                 Assert.True(o.ScreenshotPath is null || o.ScreenshotPath.EndsWith(".png", StringComparison.OrdinalIgnoreCase), line);
                 Assert.True(o.DataDirectory is null || o.DataDirectory.Trim().Length > 0, line);
             }

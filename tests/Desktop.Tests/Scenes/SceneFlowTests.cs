@@ -48,6 +48,20 @@ public sealed class SceneFlowTests
     }
 
     [Theory]
+    [InlineData(45, null, GameMode.Beginner)]
+    [InlineData(45, GameMode.Expert, GameMode.Expert)]
+    [InlineData(54, null, GameMode.Expert)]
+    [InlineData(93, GameMode.Pro, GameMode.Pro)]
+    public void A_level_is_played_in_the_mode_asked_for_or_in_its_scene_s_mode(int level, int? mode, int written)
+    {
+        using var host = NewHost();
+        host.Preferences.SetInt(PrefKeys.ModeSelection, 2); // left from an earlier game
+        var scenes = new Desktop.Scenes.SceneSet(host.World.Scenes.BuildList, GameScenes.StartIndex, SceneIndex.Shell, IsCheckScene: false);
+        DesktopApp.StartScene(host.World, scenes, level, host.World.Log, mode);
+        Assert.Equal(written, host.Preferences.GetInt(PrefKeys.ModeSelection));
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void The_back_key_leaves_the_not_built_screen_for_the_menu(bool inTheShell)
