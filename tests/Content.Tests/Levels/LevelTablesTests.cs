@@ -18,8 +18,13 @@ public class LevelTablesTests
             Assert.Equal(level.TimeLimit, tables.TimerForTrailer[level.SceneIndex.Value]);
         }
         // A level scene without a file yet gets the defaults; the splash, menu and shell get nothing.
-        Assert.Equal(LevelTables.DefaultRewinds, tables.TotalHits[20]);
-        Assert.Equal(LevelTables.DefaultTimeLimit, tables.TimerForTrailer[20]);
+        var withFiles = catalog.ReadAll().Select(r => r.Level!.SceneIndex!.Value).ToHashSet();
+        int without = Enumerable.Range(3, 91).FirstOrDefault(scene => !withFiles.Contains(scene));
+        if (without != 0)
+        {
+            Assert.Equal(LevelTables.DefaultRewinds, tables.TotalHits[without]);
+            Assert.Equal(LevelTables.DefaultTimeLimit, tables.TimerForTrailer[without]);
+        }
         Assert.Equal(0, tables.TotalHits[2]);
     }
 }

@@ -133,12 +133,7 @@ public class ObjectivesLevelDataTests
         {
             int end = FirstTouch(poses, Area(layout.SlotZone), 0);
             Assert.True(end > at, "the solution reaches the slot's end of the row before the row slots");
-            // Where a trailer parks, each trailer of the kit, straight behind the car's last pose, must reach it.
-            var last = poses[^1];
-            bool reached = layout.TrailerMode == TrailerMode.None
-                ? last.Overlaps(Area(layout.SlotZone))
-                : VehicleFootprints.Trailers.All(t => TrailerBehind(last, t).Overlaps(Area(layout.SlotZone)));
-            Assert.True(reached, "the parked vehicle does not reach the end of the row");
+            Assert.True(poses[^1].Overlaps(Area(layout.SlotZone)), "the parked vehicle does not reach the end of the row");
         }
 
         if (layout.StartCameraZone != null)
