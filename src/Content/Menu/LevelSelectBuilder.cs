@@ -94,6 +94,8 @@ internal static class LevelSelectBuilder
         ui.Label("ProgressCaption", panel, ProgressCaption, LevelSelectTexts.Progress, ui.Theme.SmallSize, TextAlignment.MiddleLeft, ui.Theme.TextMuted, bold: true);
         var track = ui.Image("ProgressBar", panel, ProgressBar, ui.Theme.Plate, art.SliderTrack);
         var fill = ui.Picture("Fill", track.Transform, UiLayout.Inset(6f, 6f, 6f, 6f), art.SliderFill, ui.Theme.Go);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         s.ProgressBar = fill;
         s.ProgressPercent = ui.Label("ProgressPercent", panel, ProgressPercent, "0%", ui.Theme.BodySize, color: ui.Theme.Gold, bold: true);
