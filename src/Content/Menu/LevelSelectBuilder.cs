@@ -119,7 +119,7 @@ internal static class LevelSelectBuilder
         var field = box.GameObject.AddComponent<InputField>();
         field.ContentType = InputContentType.IntegerNumber;
         field.CharacterLimit = 3;
-        var text = ui.Label("Text", box.Transform, UiLayout.Inset(16f, 6f, 16f, 6f), "", ui.Theme.BodySize, color: ui.Theme.TextOnLight, bold: true);
+        var text = ui.Label("Text", box.Transform, UiLayout.Inset(16f, 6f, 16f, 6f), "", ui.Theme.BodySize, color: ui.Theme.TextBright, bold: true);
         field.TextComponent = text;
         return field;
     }
@@ -187,7 +187,7 @@ internal static class LevelSelectBuilder
         var grade = ui.Label("Grade", button.Transform, UiLayout.At(UiAnchor.BottomCentre, new(62f, 70f), new(50f, 50f)), "#", ui.Theme.SmallSize,
             color: ui.Theme.TextOnLight, bold: true);
         var cover = ui.Image("Lock", button.Transform, UiLayout.Fill, new Color(0.05f, 0.07f, 0.11f, 0.72f));
-        ui.Picture("Icon", cover.Transform, UiLayout.Centred(new(0f, 10f), new(96f, 96f)), SpriteArt.Create("Lock"), ui.Theme.Alert);
+        ui.Picture("Icon", cover.Transform, UiLayout.Centred(new(0f, -45f), new(84f, 84f)), SpriteArt.Create("Lock"), ui.Theme.Alert);
         cover.GameObject.SetActive(locked);
         var info = ui.Button("Info", button.Transform, UiLayout.At(UiAnchor.TopRight, new(-8f, -8f), new(58f, 58f)), "i", UiButtonStyle.Secondary);
         return new LevelTile(button, stars, grade, cover.GameObject, info);
