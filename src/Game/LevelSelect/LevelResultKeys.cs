@@ -16,9 +16,6 @@ public static class LevelResultKeys
     private static readonly string[][] BonusClearedKeys = Table(n => "LevelVelk" + Number(n) + "Cleared");
     private static readonly string[][] BonusTimeKeys = Table(n => "LevelVelk" + Number(n) + "Time");
 
-    /// <summary>The mode's key prefix: "" in beginner mode, "Expert" otherwise.</summary>
-    public static string Prefix(bool expert) => expert ? "Expert" : "";
-
     /// <summary>"Level<N>Cleared" (or "ExpertLevel<N>Cleared"), N from 1 to 60.</summary>
     public static string Cleared(bool expert, int n) => ClearedKeys[expert ? 1 : 0][n];
 
