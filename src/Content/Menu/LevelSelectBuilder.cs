@@ -254,9 +254,10 @@ internal static class LevelSelectBuilder
     // The button bindings a scene designer would make.
     private static void Bind(MainMenu m, MenuUi u, LevelSelectUi s)
     {
-        s.BeginnerButton.OnClick.AddListener(() => ShowRegularPages(s, null));
+        // The menu leaves a page shown on an earlier visit; the scene clears them first, so page 0 comes back alone.
+        s.BeginnerButton.OnClick.AddListener(() => ClearPages(s, null));
         s.BeginnerButton.OnClick.AddListener(m.ButtonBeginnerMode);
-        s.ExpertButton.OnClick.AddListener(() => ShowRegularPages(s, null));
+        s.ExpertButton.OnClick.AddListener(() => ClearPages(s, null));
         s.ExpertButton.OnClick.AddListener(m.ButtonExpertMode);
         // Advanced and pro set the mode; the scene then opens the levels panel on the mode's pages as they were left.
         s.AdvancedButton.OnClick.AddListener(m.ButtonAdvancedMode);
@@ -267,7 +268,6 @@ internal static class LevelSelectBuilder
         var bonus = s.BonusPack;
         s.BonusPackButton.OnClick.AddListener(() => bonus.VelkLevel1(1));
         s.SceneGoButton.OnClick.AddListener(m.LoadViaInputField);
-        s.SceneField.OnEndEdit.AddListener(_ => m.LoadViaInputField());
         u.ModesBackButton.OnClick.AddListener(m.ButtonBackFromEnterModes);
 
         s.PageLeftButton.OnClick.AddListener(m.ButtonLeftShufflingLevels);
@@ -297,9 +297,10 @@ internal static class LevelSelectBuilder
         s.ChosenCancelButton.OnClick.AddListener(m.ButtonCancelChoosenLevel);
     }
 
-    // The regular pages come back on the beginner and expert buttons; the bonus pages and the other titles go.
-    private static void ShowRegularPages(LevelSelectUi s, GameObject? title)
+    // Hides every page and shows only the given one of the advanced and pro titles (none for beginner and expert).
+    private static void ClearPages(LevelSelectUi s, GameObject? title)
     {
+        foreach (var page in s.Pages) page.SetActive(false);
         foreach (var page in s.BonusPages) page.SetActive(false);
         s.AdvancedTitle.SetActive(title == s.AdvancedTitle);
         s.ProTitle.SetActive(title == s.ProTitle);
@@ -307,14 +308,11 @@ internal static class LevelSelectBuilder
 
     private static void OpenLevels(MainMenu m, LevelSelectUi s, GameObject title, bool bonus)
     {
-        ShowRegularPages(s, title);
+        ClearPages(s, title);
         s.BeginnerTitle.SetActive(false);
         s.ExpertTitle.SetActive(false);
-        var (shown, hidden, counter) = bonus
-            ? (s.BonusPages, s.Pages, m.intCounterLevelsShufflingNewLvlsVelk)
-            : (s.Pages, s.BonusPages, m.intCounterLevelsShuffling);
-        foreach (var page in hidden) page.SetActive(false);
-        for (int p = 0; p < shown.Length; p++) shown[p].SetActive(p == counter);
+        var (shown, counter) = bonus ? (s.BonusPages, m.intCounterLevelsShufflingNewLvlsVelk) : (s.Pages, m.intCounterLevelsShuffling);
+        if (counter >= 0 && counter < shown.Length) shown[counter].SetActive(true);
         s.PanelLevels.SetActive(true);
         m.PanelModes?.SetActive(false);
     }

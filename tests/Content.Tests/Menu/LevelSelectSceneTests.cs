@@ -69,6 +69,14 @@ public class LevelSelectSceneTests
         host.Advance(0.2f);
         Assert.Equal("P0", ShownPages(host));
         Assert.Equal(MenuSceneBuilder.CarNames[0], host.Label(Levels + "/CarName"));
+
+        // A page left shown on an earlier visit does not stay under page 0.
+        host.ClickPath(Levels + "/ButtonRight");
+        host.Advance(0.2f);
+        host.ClickPath(Levels + "/ButtonBack");
+        host.ClickPath(Modes + "/ButtonExpert");
+        host.Advance(0.2f);
+        Assert.Equal("P0", ShownPages(host));
     }
 
     [Fact]
