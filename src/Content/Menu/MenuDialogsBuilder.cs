@@ -10,20 +10,12 @@ using UiAnchor = Hitchyard.Content.Ui.UiAnchor;
 namespace Hitchyard.Content.Menu;
 
 /// <summary>
-/// Builds the menu's dialogs and covers: "PanelModes" (for now the list of levels), "PanelSocial",
+/// Builds the menu's dialogs and covers: "PanelSocial",
 /// "NotEnoughCash" (hides itself after 3 s), "PanelQuit" and "Loading" (with the looping loading bar).
 /// </summary>
 internal static class MenuDialogsBuilder
 {
     // Layout, reference units from each dialog's centre.
-    private static readonly Vector2 ModesCard = new(1340f, 700f);
-    private static readonly UiLayout ModesTitle = UiLayout.Centred(new(0f, 235f), new(640f, 100f));
-    private static readonly Vector2 LevelSize = new(290f, 120f);
-    private static readonly Vector2 LevelGap = new(26f, 30f);
-    private const int LevelColumns = 4;
-    private const float LevelTopY = 80f;
-    private static readonly UiLayout ModesBack = UiLayout.Centred(new(0f, -225f), new(300f, 110f));
-
     private static readonly Vector2 SocialCard = new(760f, 720f);
     private static readonly UiLayout SocialTitle = UiLayout.Centred(new(0f, 275f), new(520f, 100f));
     private static readonly Vector2 LinkSize = new(500f, 110f);
@@ -40,31 +32,6 @@ internal static class MenuDialogsBuilder
     private static readonly UiLayout LoadingTitle = UiLayout.Centred(new(0f, 90f), new(900f, 150f));
     private static readonly UiLayout LoadingBar = UiLayout.Centred(new(0f, -40f), new(700f, 40f));
     private static readonly UiLayout LoadingText = UiLayout.Centred(new(0f, -120f), new(500f, 70f));
-
-    public static void BuildModes(UiBuilder ui, RectTransform canvas, MenuUi u, IReadOnlyList<(int SceneIndex, string Name)> levels)
-    {
-        var panel = HudWidgets.Dialog(ui, "PanelModes", canvas, ModesCard, active: false);
-        u.PanelModes = panel.GameObject;
-        ui.Plate("Title", panel, ModesTitle, MenuTexts.ChooseLevel, ui.Theme.HeadingSize, UiButtonStyle.Secondary);
-
-        var buttons = new Button[levels.Count];
-        var scenes = new int[levels.Count];
-        for (int i = 0; i < levels.Count; i++)
-        {
-            int row = i / LevelColumns, column = i % LevelColumns;
-            int inRow = Math.Min(LevelColumns, levels.Count - row * LevelColumns);
-            float x = (column - (inRow - 1) * 0.5f) * (LevelSize.X + LevelGap.X);
-            float y = LevelTopY - row * (LevelSize.Y + LevelGap.Y);
-            buttons[i] = ui.Button("Level" + levels[i].SceneIndex, panel, UiLayout.Centred(new(x, y), LevelSize), levels[i].Name);
-            scenes[i] = levels[i].SceneIndex;
-        }
-        u.ModesBackButton = ui.Button("ButtonBack", panel, ModesBack, MenuTexts.Back, UiButtonStyle.Neutral, Sprites.SpriteArt.Create("Back"));
-
-        var picker = ui.Scene.CreateObject("LevelPicker").AddComponent<LevelPicker>();
-        picker.levelButtons = buttons;
-        picker.levelScenes = scenes;
-        u.Levels = picker;
-    }
 
     public static void BuildSocial(UiBuilder ui, HudArt art, RectTransform canvas, MenuUi u)
     {

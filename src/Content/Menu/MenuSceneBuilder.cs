@@ -10,8 +10,8 @@ namespace Hitchyard.Content.Menu;
 
 /// <summary>
 /// Scene 1, the main menu: the garage stage (the selected car on a lit turntable, circled by the garage
-/// camera) under the canvas "MenuCanvas" with the main panel, the garage, the settings, the modes panel
-/// (for now the list of levels), the social panel, the quit dialogue and the loading cover, all bound to
+/// camera) under the canvas "MenuCanvas" with the main panel, the garage, the settings, the level select
+/// (modes, levels and chosen-level panels), the social panel, the quit dialogue and the loading cover, all bound to
 /// one <see cref="MainMenu"/>. The look is the level HUD's: the same theme, button faces and art.
 /// </summary>
 public sealed class MenuSceneBuilder
@@ -31,14 +31,9 @@ public sealed class MenuSceneBuilder
     private const int TitleSize = 120;
 
     private readonly ContentKit _kit;
-    private readonly IReadOnlyList<(int SceneIndex, string Name)> _levels;
 
-    /// <summary>A builder for the given kit and the levels the modes panel lists.</summary>
-    public MenuSceneBuilder(ContentKit kit, IReadOnlyList<(int SceneIndex, string Name)> levels)
-    {
-        _kit = kit;
-        _levels = levels;
-    }
+    /// <summary>A builder for the given kit.</summary>
+    public MenuSceneBuilder(ContentKit kit) => _kit = kit;
 
     /// <summary>The garage's car names by car index.</summary>
     public static IReadOnlyList<string> CarNames => GarageCars.Names;
@@ -82,7 +77,7 @@ public sealed class MenuSceneBuilder
         menuUi.CashText = cash;
 
         SettingsPanelBuilder.Build(ui, art, canvas, menuUi);
-        MenuDialogsBuilder.BuildModes(ui, canvas, menuUi, _levels);
+        LevelSelectBuilder.Build(ui, art, canvas, menuUi, m);
         MenuDialogsBuilder.BuildSocial(ui, art, canvas, menuUi);
         MenuDialogsBuilder.BuildNotEnoughCash(ui, canvas, menuUi);
         MenuDialogsBuilder.BuildQuit(ui, art, canvas, menuUi);

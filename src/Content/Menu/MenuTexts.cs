@@ -36,7 +36,6 @@ public static class MenuTexts
     /// <summary>The six language buttons, each in its own language, by language index.</summary>
     public static readonly IReadOnlyList<string> Languages = ["English", "中文", "Français", "Deutsch", "Español", "हिन्दी"];
 
-    public const string ChooseLevel = "CHOOSE A LEVEL";
     public const string FollowUs = "FOLLOW US";
     public const string MoreGames = "MORE GAMES";
     public const string Facebook = "FACEBOOK";

@@ -1,4 +1,3 @@
-using Hitchyard.Content.Behaviours;
 using Hitchyard.Engine;
 using Hitchyard.Game;
 
@@ -53,10 +52,10 @@ public sealed class MenuUi
     public Sprite OptionSelected { get; internal set; } = null!;
     public Sprite OptionUnselected { get; internal set; } = null!;
 
-    // Modes (today the list of levels), social, quit, loading.
+    // Level select, social, quit, loading.
     public GameObject PanelModes { get; internal set; } = null!;
     public Button ModesBackButton { get; internal set; } = null!;
-    public LevelPicker Levels { get; internal set; } = null!;
+    public LevelSelectUi LevelSelect { get; internal set; } = null!;
     public GameObject PanelSocial { get; internal set; } = null!;
     public Button[] SocialLinks { get; internal set; } = [];
     public Button SocialBackButton { get; internal set; } = null!;

@@ -19,7 +19,7 @@ public static class GameScenes
         kit ??= new ContentKit();
         var catalog = new LevelCatalog();
         var levels = new LevelSceneBuilder(kit, new LevelBuilder(catalog), LevelTables.From(catalog));
-        var menu = new Menu.MenuSceneBuilder(kit, LevelNames(catalog));
+        var menu = new Menu.MenuSceneBuilder(kit);
         var list = new SceneBuildList()
             .Add(SceneIndex.Splash, "Splash", SplashSceneBuilder.Build)
             .Add(SceneIndex.Menu, "Menu", scene => menu.Build(scene))
@@ -33,10 +33,4 @@ public static class GameScenes
         }
         return list;
     }
-
-    /// <summary>The built levels with the names the player sees: "Level N" in beginner mode, "Expert N" in expert mode.</summary>
-    public static IReadOnlyList<(int SceneIndex, string Name)> LevelNames(LevelCatalog catalog) =>
-        catalog.SceneIndices
-            .Select(i => (i, i >= SceneIndex.FirstExpertLevel ? $"Expert {i - 53}" : $"Level {i - 2}"))
-            .ToArray();
 }

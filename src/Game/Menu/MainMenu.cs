@@ -386,12 +386,6 @@ public partial class MainMenu : Behaviour
         ? memoryMb switch { >= 1 and <= 2048 => 0, >= 2049 and <= 3000 => 1, _ => 2 }
         : memoryMb switch { >= 1 and <= 1024 => 0, >= 1025 and <= 2048 => 1, _ => 2 };
 
-    /// <summary>
-    /// Refreshes the level select's lock icons and grade grid after every frame; the level select fills it
-    /// in, and until then there is nothing to refresh.
-    /// </summary>
-    public void MethodLevelUnlocksCheck() { }
-
     /// <summary>Plays the menu click.</summary>
     public void BtnSound()
     {

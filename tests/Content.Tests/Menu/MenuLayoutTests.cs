@@ -15,7 +15,7 @@ public class MenuLayoutTests
     {
         var data = new TheoryData<int, int, string>();
         foreach (var (w, h) in new[] { (1280, 720), (800, 600), (1920, 1080) })
-            foreach (var state in new[] { "main", "garage owned", "garage locked", "settings", "modes", "social", "quit", "notice" })
+            foreach (var state in new[] { "main", "garage owned", "garage locked", "settings", "modes", "levels", "bonus", "chosen", "social", "quit", "notice" })
                 data.Add(w, h, state);
         return data;
     }
@@ -38,6 +38,10 @@ public class MenuLayoutTests
             case "garage locked": m.ButtonGarage(); m.RightGarage(); roots = ["PanelGarage", "Cash"]; break;
             case "settings": m.ButtonSettings(); roots = ["PanelSettings"]; break;
             case "modes": m.ButtonStart(); m.ButtonSelectCar(); roots = ["PanelModes"]; break;
+            case "levels": m.ButtonStart(); m.ButtonSelectCar(); host.ClickPath(C + "/PanelModes/ButtonBeginner"); host.Advance(0.2f); roots = ["PanelLevels"]; break;
+            case "bonus": m.ButtonStart(); m.ButtonSelectCar(); host.ClickPath(C + "/PanelModes/ButtonPro"); host.Advance(0.2f); roots = ["PanelLevels"]; break;
+            case "chosen": m.ButtonStart(); m.ButtonSelectCar(); host.ClickPath(C + "/PanelModes/ButtonBeginner"); host.Advance(0.2f);
+                host.ClickPath(C + "/PanelLevels/Page0/Level1/Info"); roots = ["PanelChosenLevel"]; break;
             case "social": m.ButtonSocial(); roots = ["PanelSocial"]; break;
             case "quit": m.QuitScreen(); roots = ["PanelQuit"]; break;
             default: m.ButtonGarage(); m.RightGarage(); m.BuyThisCar(); roots = ["PanelGarage", "NotEnoughCash", "Cash"]; break;

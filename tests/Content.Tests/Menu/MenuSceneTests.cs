@@ -117,7 +117,9 @@ public class MenuSceneTests
         Assert.Equal(1, host.Preferences.GetInt("WhichCar"));
         Assert.True(Shown(host, C + "/PanelModes"));
 
-        host.ClickPath(C + "/PanelModes/Level3");
+        host.ClickPath(C + "/PanelModes/ButtonBeginner");
+        host.Advance(0.2f);
+        host.ClickPath(C + "/PanelLevels/Page0/Level1");
         Assert.True(host.RunUntil(() => host.World.FindObjectOfType<MyGameManager>()?.PlayerCar != null, 300));
         Assert.Equal(CarModels.Names[1] + "(Clone)", host.World.FindObjectOfType<MyGameManager>()!.PlayerCar!.Name);
         Assert.Equal((3, 3), (host.Preferences.GetInt(PrefKeys.LevelLoadDB), MainMenu.staticIntlevelNo));

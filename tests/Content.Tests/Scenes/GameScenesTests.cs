@@ -36,6 +36,7 @@ public class GameScenesTests
     {
         GameClassState.ResetAll();
         using var host = new TestHost(GameScenes.Build(Kit));
+        host.Preferences.SetInt("Level3Cleared", 1);
         host.LoadScene(SceneIndex.Splash);
         Assert.True(host.RunUntil(() => host.World.Scenes.ActiveScene?.BuildIndex == SceneIndex.Menu, 200));
         host.Step();
@@ -43,7 +44,9 @@ public class GameScenesTests
         host.Step();
         host.ClickPath("MenuCanvas/PanelGarage/ButtonSelect");
         host.Step();
-        host.ClickPath("MenuCanvas/PanelModes/Level6");
+        host.ClickPath("MenuCanvas/PanelModes/ButtonBeginner");
+        host.Advance(0.2f);
+        host.ClickPath("MenuCanvas/PanelLevels/Page0/Level4");
         Assert.True(host.RunUntil(() => host.World.Scenes.GetSceneByBuildIndex(6) != null, 200));
         Assert.Equal(6, host.Preferences.GetInt(PrefKeys.LevelLoadDB));
         Assert.Equal(SceneIndex.Shell, host.World.Scenes.ActiveScene!.BuildIndex);
