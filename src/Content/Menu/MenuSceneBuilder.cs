@@ -73,6 +73,7 @@ public sealed class MenuSceneBuilder
         menuUi.Root = canvas;
         BuildMain(ui, art, canvas, menuUi);
         GaragePanelBuilder.Build(ui, art, canvas, menuUi);
+        ShopsBuilder.Build(ui, art, canvas, menuUi, _kit);
 
         // The cash sits over the main panel and the garage; dialogs cover it.
         // The coin says what the amount is; the plate is too narrow for the word beside it.
@@ -86,10 +87,12 @@ public sealed class MenuSceneBuilder
         MenuDialogsBuilder.BuildSocial(ui, art, canvas, menuUi);
         MenuDialogsBuilder.BuildNotEnoughCash(ui, canvas, menuUi);
         MenuDialogsBuilder.BuildQuit(ui, art, canvas, menuUi);
+        ShopsBuilder.BuildRewards(ui, art, canvas, menuUi, _kit, stage.Camera.GameObject);
         MenuDialogsBuilder.BuildLoading(ui, art, canvas, menuUi);
 
         Wire(m, menuUi, stage);
         Bind(m, menuUi);
+        ShopsBuilder.Wire(menuUi);
         return menuUi;
     }
 
