@@ -129,9 +129,12 @@ public class DailyRewardCheck : Behaviour
         time = default;
         if (string.IsNullOrWhiteSpace(text)) return false;
         return DateTime.TryParse(text, culture, DateTimeStyles.None, out time)
-            || DateTime.TryParseExact(text, LegacyFirstPattern, culture, DateTimeStyles.None, out time)
-            || DateTime.TryParseExact(text, LegacyFirstPattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out time);
+            || DateTime.TryParseExact(text, LegacyReadPatterns, culture, DateTimeStyles.None, out time)
+            || DateTime.TryParseExact(text, LegacyReadPatterns, CultureInfo.InvariantCulture, DateTimeStyles.None, out time);
     }
+
+    // The first-write pattern as it reads back: "yyy" writes the full year, which parsing takes only as "yyyy".
+    private static readonly string[] LegacyReadPatterns = [LegacyFirstPattern, "MM/dd/yyyy hh:mm:ss"];
 
     private void WritePlayDate() =>
         Prefs.SetString(PlayDateKey, new DateTimeOffset(World.Device.Now).ToString(StoredPattern, CultureInfo.InvariantCulture));
