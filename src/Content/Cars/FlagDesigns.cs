@@ -50,7 +50,7 @@ public sealed class FlagDesigns
             var texture = new Texture(Width, Height, pixels, "Flag " + Names[i]);
             materials[i] = ContentMaterials.FlagCloth(texture);
             materials[i].Name = "Flag " + Names[i];
-            sprites[i] = new Sprite("Flag " + Names[i], Width, Height, (byte[])pixels.Clone());
+            sprites[i] = new Sprite("Flag " + Names[i], Width, Height, BottomUp(pixels));
         }
         return new FlagDesigns(materials, sprites);
     }
@@ -88,6 +88,15 @@ public sealed class FlagDesigns
             }
         }
         return pixels;
+    }
+
+    // A sprite's rows run from the bottom up, a texture's from the top down.
+    private static byte[] BottomUp(byte[] pixels)
+    {
+        var flipped = new byte[pixels.Length];
+        int row = Width * 4;
+        for (int y = 0; y < Height; y++) Array.Copy(pixels, y * row, flipped, (Height - 1 - y) * row, row);
+        return flipped;
     }
 
     // A five-pointed star of outer radius r around the origin, one point up (y grows downwards).
