@@ -52,6 +52,12 @@ internal static class FlagPanelBuilder
         var chooser = ui.Scene.CreateObject("FlagCustomization").AddComponent<Customization>();
         int count = designs.Sprites.Count;
         var buttons = new Button[count];
+        var frames = new Image[count];
+        var (plate, gold) = (ui.Theme.Plate, ui.Theme.Gold);
+        void Light(int chosen)
+        {
+            for (int j = 0; j < frames.Length; j++) frames[j].Color = j == chosen ? gold : plate;
+        }
         for (int i = 0; i <= count; i++)
         {
             float x = (i - count / 2f) * FlagStep;
@@ -59,21 +65,24 @@ internal static class FlagPanelBuilder
             if (i == count)
             {
                 u.NoFlagButton = ui.Button("ButtonNoFlag", card.Transform, layout, ShopTexts.NoFlag, UiButtonStyle.Neutral, fontSize: ui.Theme.SmallSize);
+                u.NoFlagButton.OnClick.AddListener(() => Light(-1));
                 break;
             }
-            ui.Image($"Frame{i}", card.Transform, UiLayout.Centred(new(x, FlagY), FlagSize + new Vector2(16f)), ui.Theme.Plate);
+            frames[i] = ui.Image($"Frame{i}", card.Transform, UiLayout.Centred(new(x, FlagY), FlagSize + new Vector2(16f)), plate);
             var picture = ui.Panel($"Flag{i}", card.Transform, layout, Color.White, designs.Sprites[i]);
             buttons[i] = picture.GameObject.AddComponent<Button>();
             int index = i;
             buttons[i].OnClick.AddListener(() => chooser.SelectMaterial(index));
+            buttons[i].OnClick.AddListener(() => Light(index)); // the flag shown lights its frame
         }
         u.FlagButtons = buttons;
         u.FlagBackButton = ui.Button("ButtonBack", card.Transform, Back, MenuTexts.Back, UiButtonStyle.Neutral, SpriteArt.Create("Back"));
+        u.FlagBackButton.OnClick.AddListener(() => Light(-1));
         var price = ui.Image("Price", card.Transform, Price, ui.Theme.Plate);
         ui.Picture("Coin", price.Transform, UiLayout.At(UiAnchor.MiddleLeft, new(16f, 0f), new(60f, 60f)), art.Coin, ui.Theme.Gold);
         ui.FittedLabel("Text", price.Transform, UiLayout.Inset(90f, 6f, 16f, 6f), ShopTexts.EachFlag, ui.Theme.ButtonSize,
             TextAlignment.MiddleCenter, ui.Theme.Gold, bold: true);
-        u.FlagBuyButton = ui.Button("ButtonBuy", card.Transform, Buy, MenuTexts.Buy, UiButtonStyle.Reward, art.Coin, ui.Theme.HeadingSize);
+        u.FlagBuyButton = ui.Button("ButtonBuy", card.Transform, Buy, MenuTexts.Buy, UiButtonStyle.Reward, fontSize: ui.Theme.HeadingSize);
 
         chooser.allFlags = [.. designs.Materials];
         chooser.buyButton = u.FlagBuyButton.GameObject;

@@ -12,7 +12,8 @@ namespace Hitchyard.Content.Menu;
 /// Scene 1, the main menu: the garage stage (the selected car on a lit turntable, circled by the garage
 /// camera) under the canvas "MenuCanvas" with the main panel, the garage, the settings, the modes panel
 /// (for now the list of levels), the social panel, the quit dialogue and the loading cover, all bound to
-/// one <see cref="MainMenu"/>. The look is the level HUD's: the same theme, button faces and art.
+/// one <see cref="MainMenu"/>; and the garage's paint and flag shops, the daily reward and the menu's
+/// reward boxes (<see cref="ShopsBuilder"/>). The look is the level HUD's: the same theme, button faces and art.
 /// </summary>
 public sealed class MenuSceneBuilder
 {

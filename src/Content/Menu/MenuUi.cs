@@ -69,6 +69,8 @@ public sealed class MenuUi
     // Paint and flag shops, daily reward, the menu's reward boxes.
     public GameObject PanelPaint { get; internal set; } = null!;
     public Button[] PaintSwatches { get; internal set; } = [];
+    /// <summary>The frame behind each swatch; the chosen one is gold.</summary>
+    public Image[] PaintFrames { get; internal set; } = [];
     public Button PaintBuyButton { get; internal set; } = null!;
     public Button PaintBackButton { get; internal set; } = null!;
     public XCarCustomization Paint { get; internal set; } = null!;

@@ -39,10 +39,11 @@ internal static class PaintPanelBuilder
 
         var shop = ui.Scene.CreateObject("CarCustomization").AddComponent<XCarCustomization>();
         var swatches = new Button[Palette.Count];
+        var frames = new Image[Palette.Count];
         for (int k = 0; k < swatches.Length; k++)
         {
             float x = (k - (swatches.Length - 1) / 2f) * SwatchStep;
-            ui.Image($"Frame{k + 1}", card.Transform, UiLayout.Centred(new(x, SwatchY), SwatchSize + new Vector2(FrameInset * 2f)), ui.Theme.Plate);
+            frames[k] = ui.Image($"Frame{k + 1}", card.Transform, UiLayout.Centred(new(x, SwatchY), SwatchSize + new Vector2(FrameInset * 2f)), ui.Theme.Plate);
             var swatch = ui.Panel($"Swatch{k + 1}", card.Transform, UiLayout.Centred(new(x, SwatchY), SwatchSize), Color.White);
             swatches[k] = swatch.GameObject.AddComponent<Button>();
         }
@@ -52,7 +53,7 @@ internal static class PaintPanelBuilder
         ui.Picture("Coin", price.Transform, UiLayout.At(UiAnchor.MiddleLeft, new(16f, 0f), new(60f, 60f)), art.Coin, ui.Theme.Gold);
         ui.FittedLabel("Text", price.Transform, UiLayout.Inset(90f, 6f, 16f, 6f), ShopTexts.EachColour, ui.Theme.ButtonSize,
             TextAlignment.MiddleCenter, ui.Theme.Gold, bold: true);
-        u.PaintBuyButton = ui.Button("ButtonBuy", card.Transform, Buy, MenuTexts.Buy, UiButtonStyle.Reward, art.Coin, ui.Theme.HeadingSize);
+        u.PaintBuyButton = ui.Button("ButtonBuy", card.Transform, Buy, MenuTexts.Buy, UiButtonStyle.Reward, fontSize: ui.Theme.HeadingSize);
 
         (shop.wantedColor1, shop.wantedColor2, shop.wantedColor3, shop.wantedColor4, shop.wantedColor5, shop.wantedColor6) =
             (Palette[0], Palette[1], Palette[2], Palette[3], Palette[4], Palette[5]);
@@ -71,7 +72,17 @@ internal static class PaintPanelBuilder
             shop.ColorChangeBtnClick_5, shop.ColorChangeBtnClick_6, shop.ColorChangeBtnClick_7, shop.ColorChangeBtnClick_8,
             shop.ColorChangeBtnClick_9, shop.ColorChangeBtnClick_10, shop.ColorChangeBtnClick_11, shop.ColorChangeBtnClick_12,
         ];
-        for (int k = 0; k < swatches.Length; k++) swatches[k].OnClick.AddListener(choose[k]);
+        var plate = ui.Theme.Plate;
+        var gold = ui.Theme.Gold;
+        for (int k = 0; k < swatches.Length; k++)
+        {
+            int chosen = k;
+            swatches[k].OnClick.AddListener(choose[k]);
+            // The chosen swatch's frame lights up.
+            swatches[k].OnClick.AddListener(() => { for (int j = 0; j < frames.Length; j++) frames[j].Color = j == chosen ? gold : plate; });
+        }
+        u.PaintBackButton.OnClick.AddListener(() => { foreach (var frame in frames) frame.Color = plate; });
+        u.PaintFrames = frames;
         u.PaintBuyButton.OnClick.AddListener(shop.CarColorBuyBtn_Click);
         u.Paint = shop;
         return shop;

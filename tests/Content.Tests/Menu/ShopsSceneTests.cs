@@ -46,6 +46,8 @@ public class ShopsSceneTests
         host.ClickPath(C + "/PanelPaint/Card/Swatch8");
         var blue = host.World.FindObjectOfType<XCarCustomization>()!.wantedColor8;
         Assert.Equal(blue, BodyPaint(host.World.Find(CarModels.Names[0])!)); // the garage car previews it
+        Color Frame(int k) => host.World.Find(C + "/PanelPaint/Card/Frame" + k)!.GetComponent<Image>()!.Color;
+        Assert.NotEqual(Frame(1), Frame(8)); // the chosen swatch is marked
         host.ClickPath(C + "/PanelPaint/Card/ButtonBuy");
         Assert.Equal((700, "700", blue.ToHex()), (p.GetInt("PocketCash"), host.Label(C + "/Cash"), p.GetString("DClrCar0")));
         Assert.False(Shown(host, C + "/PanelPaint/Card/ButtonBuy"));
