@@ -87,8 +87,8 @@ public sealed class MenuSceneBuilder
         MenuDialogsBuilder.BuildModes(ui, canvas, menuUi, _levels);
         MenuDialogsBuilder.BuildSocial(ui, art, canvas, menuUi);
         MenuDialogsBuilder.BuildNotEnoughCash(ui, canvas, menuUi);
+        ShopsBuilder.BuildRewards(ui, art, canvas, menuUi, _kit, stage.Camera.GameObject); // under the quit dialogue: the back key reaches it
         MenuDialogsBuilder.BuildQuit(ui, art, canvas, menuUi);
-        ShopsBuilder.BuildRewards(ui, art, canvas, menuUi, _kit, stage.Camera.GameObject);
         MenuDialogsBuilder.BuildLoading(ui, art, canvas, menuUi);
 
         Wire(m, menuUi, stage);

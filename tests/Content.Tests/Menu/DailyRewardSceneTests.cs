@@ -26,6 +26,9 @@ public class DailyRewardSceneTests
         Assert.True(Shown(host, C + "/PanelDailyReward/Blink_img1"));
         Assert.False(Shown(host, C + "/PanelDailyReward/Blink_img2"));
         Assert.Equal("Mystery Boxes", host.Label(C + "/PanelDailyReward/Day3/Reward"));
+        host.TapKey(Key.Escape); // the quit dialogue opens over the daily reward
+        host.ClickPath(C + "/PanelQuit/ButtonNo");
+        Assert.False(Shown(host, C + "/PanelQuit"));
         host.ClickPath(C + "/PanelDailyReward/ButtonClaim");
         Assert.False(Shown(host, C + "/PanelDailyReward"));
         Assert.Equal((1, 1), (p.GetInt("ClaimRewardDB"), p.GetInt("RewardBoxes")));
