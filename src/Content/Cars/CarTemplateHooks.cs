@@ -12,14 +12,21 @@ public static class CarTemplateHooks
     /// <see cref="CarTemplateParts.CameraTargetCar"/> and <see cref="CarTemplateParts.CameraTargetTrailer"/>
     /// and the template's hitch window; the driving rules (double-line warning);</item>
     /// <item>on the body renderer's object (<see cref="CarTemplateParts.BodyRenderer"/>): the paint applier, body material 0;</item>
-    /// <item>on <see cref="CarTemplateParts.Flag"/>: the flag design applier, with <see cref="CarTemplateParts.FlagCloth"/> as its renderer;</item>
+    /// <item>on <see cref="CarTemplateParts.Trailer"/>: the flag design applier, with <see cref="CarTemplateParts.FlagCloth"/> as its renderer
+    /// (on the trailer, not the flag, so the design is set when the trailer hides the flag too);</item>
     /// <item>on <see cref="CarTemplateParts.Trailer"/>: the trailer crash detector and the trailer's rewind recorder.</item>
     /// </list>
     /// The car's own rewind recorder and crash detector are added to the clone when the level spawns it.
     /// </summary>
-    public static void AddGameComponents(CarTemplateParts parts)
+    public static void AddGameComponents(CarTemplateParts parts, IReadOnlyList<Hitchyard.Engine.Material>? flagDesigns = null)
     {
         ArgumentNullException.ThrowIfNull(parts);
+        var paint = parts.BodyRenderer.GameObject.AddComponent<Hitchyard.Game.XGetSetCarColor>();
+        paint.MatNumber = 0;
+        paint.GetColorrr = parts.BodyRenderer.SharedMaterials[0].MainColor; // the car's own colour
+        var flag = parts.Trailer.AddComponent<Hitchyard.Game.GetFlag>();
+        flag.flagMaterial = parts.FlagCloth;
+        flag.allFlagmats = flagDesigns is { } designs ? [.. designs] : [];
         var hitch = parts.Car.AddComponent<Hitchyard.Game.TrailerActivations>();
         hitch.TrailerObj = parts.Trailer;
         hitch.cameraTargetCar = parts.CameraTargetCar.GameObject;

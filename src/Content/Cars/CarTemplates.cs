@@ -44,7 +44,7 @@ public static class CarTemplates
         VehicleFactory.AttachTrailer(controller, trailer);
 
         var parts = CarTemplateParts.Of(root);
-        CarTemplateHooks.AddGameComponents(parts);
+        CarTemplateHooks.AddGameComponents(parts, FlagDesigns.Of(models).Materials);
         return new CarTemplate(garageIndex, model.Name, root, parts, tuning);
     }
 

@@ -40,10 +40,32 @@ internal static class RewardBoxDisplayBuilder
     private const float AnimatedCoinStep = 46f;
     private const float AnimatedCoinBob = 6f;
 
+    /// <summary>The level's display, into the level HUD.</summary>
     public static void Build(UiBuilder ui, HudArt art, RectTransform canvas, LevelHud hud)
     {
+        var d = Build(ui, art, canvas);
+        hud.RewardBoxDisplay = d.Root;
+        hud.RewardBoxBackground = d.RewardBoxBackground;
+        hud.RewardBoxPanel = d.RewardBoxPanel;
+        hud.NewCarUnlockedEffect = d.NewCarUnlockedEffect;
+        hud.CarImages = d.CarImages;
+        hud.OpenChestButton = d.OpenChestButton;
+        hud.TapToOpen = d.TapToOpen;
+        hud.TapToOpenHand = d.TapToOpenHand;
+        hud.Prizes = d.Prizes;
+        hud.CarUnlockedText = d.CarUnlockedText;
+        hud.TapToContinueButton = d.TapToContinueButton;
+        hud.MovingCoins = d.MovingCoins;
+        hud.CoinsImage = d.CoinsImage;
+        hud.CarCards = d.CarCards;
+    }
+
+    /// <summary>The display on a canvas of any scene (the level's and the menu's).</summary>
+    public static RewardBoxDisplay Build(UiBuilder ui, HudArt art, RectTransform canvas)
+    {
+        var hud = new RewardBoxDisplay();
         var display = ui.Group("RewardBoxDisplay", canvas, UiLayout.Fill);
-        hud.RewardBoxDisplay = display.GameObject;
+        hud.Root = display.GameObject;
 
         var background = ui.Panel("RewardBoxBg", display, UiLayout.Fill, ui.Theme.Dim.WithAlpha(0.35f));
         background.GameObject.SetActive(false);
@@ -80,6 +102,7 @@ internal static class RewardBoxDisplayBuilder
         var holders = ui.Group("Sprites", panel, UiLayout.Fill, active: false);
         hud.CoinsImage = ui.Picture("CoinsImage", holders, UiLayout.Centred(Vector2.Zero, PrizeSize), art.Coin, ui.Theme.Gold);
         hud.CarCards = CarPictures(ui, art, holders, "CarCards", "CarCard", UiLayout.Centred(Vector2.Zero, PrizeSize));
+        return hud;
     }
 
     /// <summary>The box-coin counter and the coin animation; built after the level panels so they draw over them.</summary>

@@ -12,7 +12,8 @@ namespace Hitchyard.Content.Menu;
 /// Scene 1, the main menu: the garage stage (the selected car on a lit turntable, circled by the garage
 /// camera) under the canvas "MenuCanvas" with the main panel, the garage, the settings, the level select
 /// (modes, levels and chosen-level panels), the social panel, the quit dialogue and the loading cover, all bound to
-/// one <see cref="MainMenu"/>. The look is the level HUD's: the same theme, button faces and art.
+/// one <see cref="MainMenu"/>; and the garage's paint and flag shops, the daily reward and the menu's
+/// reward boxes (<see cref="ShopsBuilder"/>). The look is the level HUD's: the same theme, button faces and art.
 /// </summary>
 public sealed class MenuSceneBuilder
 {
@@ -68,6 +69,7 @@ public sealed class MenuSceneBuilder
         menuUi.Root = canvas;
         BuildMain(ui, art, canvas, menuUi);
         GaragePanelBuilder.Build(ui, art, canvas, menuUi);
+        ShopsBuilder.Build(ui, art, canvas, menuUi, _kit);
 
         // The cash sits over the main panel and the garage; dialogs cover it.
         // The coin says what the amount is; the plate is too narrow for the word beside it.
@@ -80,11 +82,13 @@ public sealed class MenuSceneBuilder
         LevelSelectBuilder.Build(ui, art, canvas, menuUi, m);
         MenuDialogsBuilder.BuildSocial(ui, art, canvas, menuUi);
         MenuDialogsBuilder.BuildNotEnoughCash(ui, canvas, menuUi);
+        ShopsBuilder.BuildRewards(ui, art, canvas, menuUi, _kit, stage.Camera.GameObject); // under the quit dialogue: the back key reaches it
         MenuDialogsBuilder.BuildQuit(ui, art, canvas, menuUi);
         MenuDialogsBuilder.BuildLoading(ui, art, canvas, menuUi);
 
         Wire(m, menuUi, stage);
         Bind(m, menuUi);
+        ShopsBuilder.Wire(menuUi);
         return menuUi;
     }
 

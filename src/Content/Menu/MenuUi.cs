@@ -65,6 +65,30 @@ public sealed class MenuUi
     public GameObject LoadingPanel { get; internal set; } = null!;
     public GameObject MenuMusic { get; internal set; } = null!;
 
+    // Paint and flag shops, daily reward, the menu's reward boxes.
+    public GameObject PanelPaint { get; internal set; } = null!;
+    public Button[] PaintSwatches { get; internal set; } = [];
+    /// <summary>The frame behind each swatch; the chosen one is gold.</summary>
+    public Image[] PaintFrames { get; internal set; } = [];
+    public Button PaintBuyButton { get; internal set; } = null!;
+    public Button PaintBackButton { get; internal set; } = null!;
+    public XCarCustomization Paint { get; internal set; } = null!;
+    public GameObject PanelFlag { get; internal set; } = null!;
+    public Button[] FlagButtons { get; internal set; } = [];
+    public Button NoFlagButton { get; internal set; } = null!;
+    public Button FlagBuyButton { get; internal set; } = null!;
+    public Button FlagBackButton { get; internal set; } = null!;
+    public Customization Flags { get; internal set; } = null!;
+    public GameObject GarageFlag { get; internal set; } = null!;
+    public MeshRenderer GarageFlagCloth { get; internal set; } = null!;
+    public GameObject PanelDailyReward { get; internal set; } = null!;
+    public GameObject[] DailyHighlights { get; internal set; } = [];
+    public Button DailyClaimButton { get; internal set; } = null!;
+    public Button DailyCancelButton { get; internal set; } = null!;
+    public DailyRewardCheck DailyReward { get; internal set; } = null!;
+    public Hitchyard.Content.Hud.RewardBoxDisplay RewardBoxes { get; internal set; } = null!;
+    public MysteryBoxManager MysteryBoxes { get; internal set; } = null!;
+
     // The 3D stage.
     public GameObject[] Cars { get; internal set; } = [];
     public CameraRot CameraRot { get; internal set; } = null!;

@@ -46,12 +46,7 @@ internal static class LevelRewardWiring
 
         var scene = level.Scene;
         var chest = BuildChest(scene, level.Kit);
-        var boxCamera = scene.CreateObject("MysteryBoxCamera");
-        boxCamera.Tag = Camera.MainCameraTag;
-        boxCamera.Transform.Position = ChestPosition + new Vector3(0f, 1.1f, 2.9f); // the chest faces +Z, its lid hinged at the back
-        boxCamera.Transform.LookAt(ChestPosition + new Vector3(0f, 0.45f, 0f));
-        boxCamera.AddComponent<Camera>().FieldOfView = 45f;
-        boxCamera.SetActive(false);
+        var boxCamera = BuildBoxCamera(scene);
 
         var go = scene.CreateObject("MysteryBoxManager");
         go.AddComponent<AudioSource>();
@@ -81,7 +76,20 @@ internal static class LevelRewardWiring
         hud.TapToContinueButton.OnClick.AddListener(m.RewardBoxesFinished);
     }
 
-    private static GameObject BuildChest(Scene scene, ContentKit kit)
+    /// <summary>The box camera, looking at the chest; starts hidden.</summary>
+    public static GameObject BuildBoxCamera(Scene scene)
+    {
+        var boxCamera = scene.CreateObject("MysteryBoxCamera");
+        boxCamera.Tag = Camera.MainCameraTag;
+        boxCamera.Transform.Position = ChestPosition + new Vector3(0f, 1.1f, 2.9f); // the chest faces +Z, its lid hinged at the back
+        boxCamera.Transform.LookAt(ChestPosition + new Vector3(0f, 0.45f, 0f));
+        boxCamera.AddComponent<Camera>().FieldOfView = 45f;
+        boxCamera.SetActive(false);
+        return boxCamera;
+    }
+
+    /// <summary>The 3D chest with its animator ("shake", "open", "close"); starts hidden.</summary>
+    public static GameObject BuildChest(Scene scene, ContentKit kit)
     {
         var model = kit.Models.Prop("wooden chest", () => PrizeModels.Chest());
         var chest = scene.CreateObject("WoodenChest");

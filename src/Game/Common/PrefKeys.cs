@@ -41,4 +41,13 @@ public static class PrefKeys
 
     /// <summary>A one-shot signal: 1 when the level completes, reset by the slot marker once it plays the completion particles.</summary>
     public const string LevelCompleteEffect = "LevelCompleteEffect";
+
+    /// <summary>The prefix of a car's paint key ("DClrCar" + car index): its colour text.</summary>
+    public const string DClrCar = "DClrCar";
+
+    /// <summary>The chosen flag index (always an owned flag); a missing key reads 0.</summary>
+    public const string CountFlag = "CountFlag";
+
+    /// <summary>1 when the player chose no flag; the trailer reads it too, so the vehicle package holds the text.</summary>
+    public const string NoFlag = Hitchyard.Vehicles.VehicleTrailer.NoFlagKey;
 }

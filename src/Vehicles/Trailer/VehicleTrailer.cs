@@ -11,7 +11,10 @@ namespace Hitchyard.Vehicles;
 /// </summary>
 public class VehicleTrailer : Behaviour
 {
-    /// <summary>The flag the trailer carries (may be empty); the game shows or hides it.</summary>
+    /// <summary>The preference that hides the flag: any value but 0 hides it at the trailer's first frame.</summary>
+    public const string NoFlagKey = "NoFlag";
+
+    /// <summary>The flag the trailer carries (may be empty); shown or hidden by <see cref="NoFlagKey"/> at the first frame.</summary>
     public GameObject? flag;
 
     /// <summary>The coupling at the front of the drawbar, in the trailer's local space: the hitch's pivot.</summary>
@@ -132,6 +135,7 @@ public class VehicleTrailer : Behaviour
             _car = car;
         }
         SetJockey(_car == null);
+        if (flag != null && !flag.IsDestroyed) flag.SetActive(World.Preferences.GetInt(NoFlagKey) == 0);
         Started?.Invoke(this);
     }
 

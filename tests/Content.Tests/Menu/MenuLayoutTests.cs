@@ -72,7 +72,7 @@ public class MenuLayoutTests
     }
 
     // The shown buttons and the shown labels that are not inside a button, with their screen rectangles.
-    private static IEnumerable<(string Name, UiRect Rect, Transform Transform)> Items(GameObject root)
+    internal static IEnumerable<(string Name, UiRect Rect, Transform Transform)> Items(GameObject root)
     {
         foreach (var button in root.GetComponentsInChildren<Button>().Where(b => b.GameObject.ActiveInHierarchy))
             yield return (button.Name, ((RectTransform)button.Transform).ScreenRect, button.Transform);

@@ -20,6 +20,7 @@ public class MenuSceneTests
         before?.Invoke(host.Preferences);
         host.LoadScene(SceneIndex.Menu);
         host.Step(2);
+        if (Shown(host, C + "/PanelDailyReward")) host.ClickPath(C + "/PanelDailyReward/ButtonCancel"); // the first run's daily reward
         return host;
     }
 
