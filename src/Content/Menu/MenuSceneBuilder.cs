@@ -90,6 +90,7 @@ public sealed class MenuSceneBuilder
 
         Wire(m, menuUi, stage);
         Bind(m, menuUi);
+        MenuServicesBuilder.Build(ui, art, canvas, menuUi);
         return menuUi;
     }
 

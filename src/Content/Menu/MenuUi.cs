@@ -66,6 +66,9 @@ public sealed class MenuUi
     public GameObject LoadingPanel { get; internal set; } = null!;
     public GameObject MenuMusic { get; internal set; } = null!;
 
+    // Platform services: the banner, the video button, the links and the privacy dialogue.
+    public MenuServicesUi Services { get; internal set; } = null!;
+
     // The 3D stage.
     public GameObject[] Cars { get; internal set; } = [];
     public CameraRot CameraRot { get; internal set; } = null!;

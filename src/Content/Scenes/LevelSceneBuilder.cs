@@ -75,6 +75,7 @@ public sealed class LevelSceneBuilder
         LevelShadowWiring.Wire(wiring);
         LevelObjectivesWiring.Wire(wiring);
         LevelWorldActorsWiring.Wire(wiring);
+        ServicesWiring.AddLevelServices(scene, cameraObject);
     }
 
     /// <summary>Gives the level controller the HUD's objects, the slot and the per-level tables.</summary>

@@ -17,5 +17,6 @@ public static class ShellSceneBuilder
         loader.AddComponent<LevelLoaderScript>();
         loader.AddComponent<ShellBack>();
         WorldActorsLook.WireShell(scene, camera);
+        ServicesWiring.AddPersistent(scene);
     }
 }

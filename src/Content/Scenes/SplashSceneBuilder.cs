@@ -16,5 +16,6 @@ public static class SplashSceneBuilder
         ui.Label("Title", canvas, UiLayout.Centred(new(0f, 60f), new(1400f, 200f)), "Hitchyard", 150, bold: true, color: ui.Theme.Gold);
         ui.Label("Tagline", canvas, UiLayout.Centred(new(0f, -80f), new(1400f, 80f)), "Park it. Tow it. Don't touch a thing.", ui.Theme.HeadingSize, color: ui.Theme.TextMuted);
         scene.CreateObject("Splash").AddComponent<SplashScript>();
+        ServicesWiring.AddPersistent(scene);
     }
 }

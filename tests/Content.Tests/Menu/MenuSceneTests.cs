@@ -17,6 +17,7 @@ public class MenuSceneTests
     {
         GameClassState.ResetAll();
         var host = new TestHost(GameScenes.Build(Kit));
+        host.Preferences.SetInt(PrefKeys.PolicyCheckDB, 1); // the privacy consent given on an earlier run
         before?.Invoke(host.Preferences);
         host.LoadScene(SceneIndex.Menu);
         host.Step(2);

@@ -36,6 +36,7 @@ public class GameScenesTests
         host.LoadScene(SceneIndex.Splash);
         Assert.True(host.RunUntil(() => host.World.Scenes.ActiveScene?.BuildIndex == SceneIndex.Menu, 200));
         host.Step();
+        host.ClickPath("MenuCanvas/PrivacyPolicyDialogue/ButtonAgree");
         host.ClickPath("MenuCanvas/PanelMain/ButtonPlay");
         host.Step();
         host.ClickPath("MenuCanvas/PanelGarage/ButtonSelect");
