@@ -35,10 +35,10 @@ public sealed class MenuServicesUi
 public static class MenuServicesBuilder
 {
     public const string VideoLabel = "FREE 500";
-    public const string OfflineLabel = "Offline";
+    public const string OfflineLabel = "OFFLINE";
     public const string VideoNotAvailableMessage = "No video is available right now. Please try again later.";
-    public const string WebsiteLabel = "Website";
-    public const string PrivacyLabel = "Privacy";
+    public const string WebsiteLabel = "WEBSITE";
+    public const string PrivacyLabel = "PRIVACY";
     public const string PrivacyTitle = "Your privacy";
     public const string PrivacyMessage = "Hitchyard keeps your progress and settings on this computer only. Nothing is sent anywhere.";
     public const string PrivacyReadLabel = "Read the policy";
