@@ -62,6 +62,7 @@ public static class MenuServicesBuilder
     /// <summary>Builds the service objects on the menu canvas and binds them; call after the menu's own panels.</summary>
     public static MenuServicesUi Build(UiBuilder ui, HudArt art, RectTransform canvas, MenuUi u)
     {
+        ServicesWiring.AddPersistentIfMissing(ui.Scene);
         var s = new MenuServicesUi { Banner = ServicesWiring.AddBanner(ui.Scene) };
         BuildVideo(ui, art, canvas, u, s);
         BuildSocialLinks(ui, art, u, s);

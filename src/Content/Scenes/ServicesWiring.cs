@@ -7,7 +7,7 @@ namespace Hitchyard.Content.Scenes;
 /// Places the platform services in the scenes. The persistent ones (the ads manager, the review manager,
 /// the reminders) and the start-up checks (the store probe, the analytics check) go in the splash, the
 /// first scene of a run, and in the level shell, so a run started straight at a level has them too (the
-/// later copies remove themselves). The second banner goes in the menu and every level, the in-game
+/// later copies remove themselves); the menu adds them only when they are missing. The second banner goes in the menu and every level, the in-game
 /// advertising start-up in every level.
 /// </summary>
 public static class ServicesWiring
@@ -25,6 +25,16 @@ public static class ServicesWiring
         scene.CreateObject(AdsObject).AddComponent<AdsCallerManager>();
         scene.CreateObject(ReviewObject).AddComponent<ShowReviewManager>();
         scene.CreateObject(RemindersObject).AddComponent<LocalNotficationAndroidNew>();
+    }
+
+    /// <summary>
+    /// The persistent services for a run started at the menu (--level 1). After the splash they exist
+    /// already and nothing is added: a copy that removes itself would still be found by type in the frame
+    /// the menu finds its services, since the scene's objects come before the persistent ones.
+    /// </summary>
+    public static void AddPersistentIfMissing(Scene scene)
+    {
+        if (scene.World.FindObjectOfType<AdsCallerManager>() == null) AddPersistent(scene);
     }
 
     /// <summary>The scene's own second banner.</summary>

@@ -50,7 +50,7 @@ public sealed class DesktopLinkOpener : ILinkOpener
         {
             _start(Program, url);
         }
-        catch (Exception ex) when (ex is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
+        catch (Exception ex) when (ex is System.ComponentModel.Win32Exception or InvalidOperationException or IOException or PlatformNotSupportedException)
         {
             _log.Warning($"Links: {url} could not be opened ({ex.Message}).");
         }

@@ -152,6 +152,28 @@ public sealed class DesktopServicesFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_run_started_at_the_menu_has_the_ads_manager_and_a_second_menu_visit_keeps_the_first()
+    {
+        GameClassState.ResetAll();
+        using var host = new TestHost(GameScenes.Build(LevelHost.Kit));
+        PlatformServices.UseDesktop(host.World, null, _links);
+        host.Preferences.SetInt(PrefKeys.PolicyCheckDB, 1);
+        host.LoadScene(SceneIndex.Menu);
+        host.Step(20);
+        var first = AdsCallerManager.Instance;
+        Assert.NotNull(first);
+        host.LoadScene(SceneIndex.Menu);
+        host.Step(20);
+        Assert.Same(first, AdsCallerManager.Instance);
+        Assert.Single(host.World.FindObjectsOfType<AdsCallerManager>());
+        Assert.Same(first, host.World.FindObjectOfType<MainMenu>()!.AdsCallerManagerScript);
+
+        host.ClickPath(MenuSceneBuilder.CanvasName + "/PanelMain/ButtonFreeCashVideo");
+        host.Step();
+        Assert.True(Shown(host, Break));
+    }
+
+    [Fact]
     public void The_menu_link_buttons_hand_the_configured_links_to_the_opener()
     {
         using var host = Menu();
