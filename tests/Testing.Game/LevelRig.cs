@@ -165,6 +165,7 @@ public sealed class LevelRig : IDisposable
         Ads = services.AddComponent<AdsCallerManager>();
         Banner = services.AddComponent<RectangleBannerAd_aa>();
         services.AddComponent<ShowReviewManager>();
+        FakeBanner.Quiet(Ads, Banner, s.World.Log);
 
         var canvas = s.CreateObject<RectTransform>("VehicleCanvas");
         canvas.AddComponent<Canvas>();

@@ -89,6 +89,7 @@ public sealed class MenuSceneBuilder
         Wire(m, menuUi, stage);
         Bind(m, menuUi);
         ShopsBuilder.Wire(menuUi);
+        MenuServicesBuilder.Build(ui, art, canvas, menuUi);
         return menuUi;
     }
 

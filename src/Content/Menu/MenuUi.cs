@@ -88,6 +88,8 @@ public sealed class MenuUi
     public DailyRewardCheck DailyReward { get; internal set; } = null!;
     public Hitchyard.Content.Hud.RewardBoxDisplay RewardBoxes { get; internal set; } = null!;
     public MysteryBoxManager MysteryBoxes { get; internal set; } = null!;
+    // Platform services: the banner, the video button, the links and the privacy dialogue.
+    public MenuServicesUi Services { get; internal set; } = null!;
 
     // The 3D stage.
     public GameObject[] Cars { get; internal set; } = [];

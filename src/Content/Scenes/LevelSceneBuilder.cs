@@ -77,6 +77,7 @@ public sealed class LevelSceneBuilder
         LevelWorldActorsWiring.Wire(wiring);
         LevelExtrasWiring.Wire(wiring);
         LevelDrivingExtrasWiring.Wire(wiring);
+        ServicesWiring.AddLevelServices(scene, cameraObject);
     }
 
     /// <summary>Gives the level controller the HUD's objects, the slot and the per-level tables.</summary>

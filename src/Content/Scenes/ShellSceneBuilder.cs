@@ -18,5 +18,6 @@ public static class ShellSceneBuilder
         loader.AddComponent<ShellBack>();
         WorldActorsLook.WireShell(scene, camera);
         SplashSceneBuilder.GameSession(scene);
+        ServicesWiring.AddPersistent(scene);
     }
 }

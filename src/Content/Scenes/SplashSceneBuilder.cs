@@ -31,5 +31,6 @@ public static class SplashSceneBuilder
         ui.Label("Tagline", canvas, UiLayout.Centred(new(0f, -80f), new(1400f, 80f)), "Park it. Tow it. Don't touch a thing.", ui.Theme.HeadingSize, color: ui.Theme.TextMuted);
         scene.CreateObject("Splash").AddComponent<SplashScript>();
         GameSession(scene);
+        ServicesWiring.AddPersistent(scene);
     }
 }

@@ -65,6 +65,7 @@ public static class DesktopApp
             try
             {
                 using var session = new DesktopSession(world, window, options, log);
+                Game.PlatformServices.UseDesktop(world, Path.Combine(paths.StateDirectory, "analytics.jsonl"));
                 if (options.Autoplay) world.KeepAcrossLoads(world.CreateObject("Autoplay").AddComponent<Content.Behaviours.LevelAutoplay>().GameObject);
                 StartScene(world, scenes, options.Level, log, options.Mode);
                 exitCode = session.Run();

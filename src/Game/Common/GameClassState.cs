@@ -17,5 +17,10 @@ public static class GameClassState
         CustomAnalytics.ResetClassState();
         MainMenu.ResetClassState();
         GameControllerParking.ResetClassState();
+        AdsCallerManager.ResetClassState();
+        RectangleBannerAd_aa.ResetClassState();
+        ShowReviewManager.ResetClassState();
+        LocalNotficationAndroidNew.ResetClassState();
+        PlatformServices.ResetClassState();
     }
 }

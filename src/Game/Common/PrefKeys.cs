@@ -50,4 +50,25 @@ public static class PrefKeys
 
     /// <summary>1 when the player chose no flag; the trailer reads it too, so the vehicle package holds the text.</summary>
     public const string NoFlag = Hitchyard.Vehicles.VehicleTrailer.NoFlagKey;
+
+    /// <summary>The ads request channel: interstitial requests (1 asks, the ads manager clears them), served in this order.</summary>
+    public const string LoadAdCallDB = "LoadAdCallDB", PauseAdCallDB = "PauseAdCallDB", LvlCompleteAdCallDB = "LvlCompleteAdCallDB", LvlFailedAdCallDB = "LvlFailedAdCallDB";
+
+    /// <summary>1 asks the ads manager for a rewarded video; it clears the key.</summary>
+    public const string RewardAdCallDB = "RewardAdCallDB";
+
+    /// <summary>The ads manager's answer to a video request: 0 none, 1 reward earned, 2 no video available.</summary>
+    public const string RewardWacthed = "RewardWacthed";
+
+    /// <summary>Service gates: 1 switches the ads off for the install; 1 on a device of 512 MB or less; 1 when analytics is not available.</summary>
+    public const string PServicesDB = "PServicesDB", ADSafeDB = "ADSafeDB", AnalyticsDB = "AnalyticsDB";
+
+    /// <summary>1 once the store-app probe has run.</summary>
+    public const string CheckOnceDB1 = "CheckOnceDB1";
+
+    /// <summary>1 once a review was asked for (or failed), so the level-complete panel asks no more.</summary>
+    public const string RateUsDB = "RateUsDB";
+
+    /// <summary>1 once the player agreed to the privacy policy.</summary>
+    public const string PolicyCheckDB = "PolicyCheckDB";
 }

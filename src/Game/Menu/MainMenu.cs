@@ -349,7 +349,7 @@ public partial class MainMenu : Behaviour
 
         if (World.Device.Platform == DevicePlatform.IPhone)
         {
-            // The leaderboard sign-in arrives with the platform services; until then there is nothing to call.
+            LeaderboardManager.AuthenticateToGameCenter(World);
             PayAchievement(PrefKeys.Achive1DB, 1000, needsLevel15: false);
             PayAchievement(PrefKeys.Achive2DB, 4000, needsLevel15: false);
             PayAchievement(PrefKeys.Achive3DB, 2000, needsLevel15: true);

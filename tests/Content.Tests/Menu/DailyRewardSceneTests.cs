@@ -15,12 +15,12 @@ public class DailyRewardSceneTests
     [Fact]
     public void Claiming_the_first_days_box_in_the_menu_opens_it_and_banks_its_coins_at_once()
     {
-        GameClassState.ResetAll();
-        using var host = new TestHost(GameScenes.Build(LevelHost.Kit));
+        using var host = MenuHost.Open(new MenuHostOptions
+        {
+            DailyRewardDue = true,
+            Before = p => { foreach (var price in CarPrices.Texts) p.SetInt("MyCars" + price, 1); }, // every card turns into coins
+        });
         var p = host.Preferences;
-        foreach (var price in CarPrices.Texts) p.SetInt("MyCars" + price, 1); // every card turns into coins
-        host.LoadScene(SceneIndex.Menu);
-        host.Step(2);
 
         Assert.True(Shown(host, C + "/PanelDailyReward"));
         Assert.True(Shown(host, C + "/PanelDailyReward/Blink_img1"));
@@ -58,11 +58,7 @@ public class DailyRewardSceneTests
     [InlineData(1920, 1080)]
     public void The_daily_reward_and_the_shops_fit_the_window_without_overlaps(int width, int height)
     {
-        GameClassState.ResetAll();
-        using var host = new TestHost(GameScenes.Build(LevelHost.Kit));
-        host.World.Input.SetScreenSize(width, height);
-        host.LoadScene(SceneIndex.Menu);
-        host.Step(2);
+        using var host = MenuHost.Open(new MenuHostOptions { DailyRewardDue = true, Screen = (width, height) });
         CheckLayout(host, width, height, "daily", "PanelDailyReward");
         host.ClickPath(C + "/PanelDailyReward/ButtonCancel");
         host.ClickPath(C + "/PanelMain/ButtonGarage");

@@ -35,11 +35,8 @@ public class LevelSelectPlayTests
     [Fact]
     public void A_fresh_player_clears_level_1_from_the_level_select_which_then_opens_level_2_and_shows_the_grade()
     {
-        GameClassState.ResetAll();
-        using var host = new TestHost(GameScenes.Build(LevelHost.Kit));
+        using var host = MenuHost.Open();
         var art = LevelHost.Kit.HudArt;
-        host.LoadScene(SceneIndex.Menu);
-        host.Step(2);
         OpenBeginnerLevels(host);
         Assert.True(Shown(host, Levels + "/BeginnerTitle"));
         Assert.True(Shown(host, Levels + "/Page0/Level2/Lock"));

@@ -15,11 +15,7 @@ public class LevelSelectSceneTests
 
     private static TestHost MenuAtModes(Action<PreferencesStore>? before = null)
     {
-        GameClassState.ResetAll();
-        var host = new TestHost(GameScenes.Build(LevelHost.Kit));
-        before?.Invoke(host.Preferences);
-        host.LoadScene(SceneIndex.Menu);
-        host.Step(2);
+        var host = MenuHost.Open(new MenuHostOptions { Before = before });
         host.ClickPath(C + "/PanelMain/ButtonPlay");
         host.ClickPath(C + "/PanelGarage/ButtonSelect");
         return host;

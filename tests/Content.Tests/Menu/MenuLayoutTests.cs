@@ -24,11 +24,7 @@ public class MenuLayoutTests
     [MemberData(nameof(States))]
     public void Each_panel_fits_the_window_and_its_controls_and_labels_do_not_overlap(int width, int height, string state)
     {
-        GameClassState.ResetAll();
-        using var host = new TestHost(GameScenes.Build(Kit));
-        host.World.Input.SetScreenSize(width, height);
-        host.LoadScene(SceneIndex.Menu);
-        host.Step(2);
+        using var host = MenuHost.Open(new MenuHostOptions { Screen = (width, height) });
         var m = host.World.FindObjectOfType<MainMenu>()!;
         string[] roots;
         switch (state)

@@ -13,16 +13,7 @@ public class MenuSceneTests
     private static readonly ContentKit Kit = new();
     private const string C = MenuSceneBuilder.CanvasName;
 
-    private static TestHost MenuHost(Action<PreferencesStore>? before = null)
-    {
-        GameClassState.ResetAll();
-        var host = new TestHost(GameScenes.Build(Kit));
-        before?.Invoke(host.Preferences);
-        host.LoadScene(SceneIndex.Menu);
-        host.Step(2);
-        if (Shown(host, C + "/PanelDailyReward")) host.ClickPath(C + "/PanelDailyReward/ButtonCancel"); // the first run's daily reward
-        return host;
-    }
+    private static TestHost MenuHost(Action<PreferencesStore>? before = null) => Tests.MenuHost.Open(new MenuHostOptions { Before = before });
 
     private static bool Shown(TestHost host, string path) => host.World.Find(path) is { ActiveInHierarchy: true };
 

@@ -13,17 +13,17 @@ public class ShopsSceneTests
 {
     private const string C = MenuSceneBuilder.CanvasName;
 
-    // The real menu after its first frame, with the daily reward already shown today.
-    private static TestHost MenuHost(Action<PreferencesStore>? before = null)
+    private static TestHost MenuHost(Action<PreferencesStore>? before = null) => Tests.MenuHost.Open(new MenuHostOptions { Before = before });
+
+    // Play, select, beginner, then level 4 (scene 6, whose trailer carries the flag), opened by a cleared level 3.
+    private static void StartBeginnerLevel4(TestHost host)
     {
-        GameClassState.ResetAll();
-        var host = new TestHost(GameScenes.Build(LevelHost.Kit));
-        host.Preferences.SetInt("FTime", 1);
-        host.Preferences.SetString("PlayDate", new DateTimeOffset(host.Device.Now).ToString("o", CultureInfo.InvariantCulture));
-        before?.Invoke(host.Preferences);
-        host.LoadScene(SceneIndex.Menu);
-        host.Step(2);
-        return host;
+        host.Preferences.SetInt("Level3Cleared", 1);
+        host.ClickPath(C + "/PanelMain/ButtonPlay");
+        host.ClickPath(C + "/PanelGarage/ButtonSelect");
+        host.ClickPath(C + "/PanelModes/ButtonBeginner");
+        host.Advance(0.2f);
+        host.ClickPath(C + "/PanelLevels/Page0/Level4");
     }
 
     private static bool Shown(TestHost host, string path) => host.World.Find(path) is { ActiveInHierarchy: true };
@@ -65,9 +65,7 @@ public class ShopsSceneTests
         host.ClickPath(C + "/PanelFlag/Card/ButtonBack");
         host.ClickPath(C + "/PanelGarage/ButtonSelect");
 
-        host.ClickPath(C + "/PanelMain/ButtonPlay");
-        host.ClickPath(C + "/PanelGarage/ButtonSelect");
-        host.ClickPath(C + "/PanelModes/Level6");
+        StartBeginnerLevel4(host);
         Assert.True(host.RunUntil(() => LevelHost.PlayerCar(host) != null, 300));
         host.Step(2);
         var car = LevelHost.PlayerCar(host)!;
@@ -89,9 +87,7 @@ public class ShopsSceneTests
         host.ClickPath(C + "/PanelFlag/Card/ButtonBack");
         host.ClickPath(C + "/PanelGarage/ButtonBack");
 
-        host.ClickPath(C + "/PanelMain/ButtonPlay");
-        host.ClickPath(C + "/PanelGarage/ButtonSelect");
-        host.ClickPath(C + "/PanelModes/Level6");
+        StartBeginnerLevel4(host);
         Assert.True(host.RunUntil(() => LevelHost.PlayerCar(host) != null, 300));
         host.Step(2);
         var parts = CarTemplateParts.Of(LevelHost.PlayerCar(host)!);

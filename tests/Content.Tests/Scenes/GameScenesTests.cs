@@ -40,6 +40,7 @@ public class GameScenesTests
         host.LoadScene(SceneIndex.Splash);
         Assert.True(host.RunUntil(() => host.World.Scenes.ActiveScene?.BuildIndex == SceneIndex.Menu, 200));
         host.Step();
+        host.ClickPath("MenuCanvas/PrivacyPolicyDialogue/ButtonAgree");
         host.ClickPath("MenuCanvas/PanelDailyReward/ButtonCancel"); // the first run's daily reward
         host.ClickPath("MenuCanvas/PanelMain/ButtonPlay");
         host.Step();

@@ -39,8 +39,9 @@ internal sealed class MenuFixture
     {
         if (banners)
         {
-            s.CreateObject("Ads").AddComponent<AdsCallerManager>();
-            s.CreateObject("Banner2").AddComponent<RectangleBannerAd_aa>();
+            var ads = s.CreateObject("Ads").AddComponent<AdsCallerManager>();
+            var second = s.CreateObject("Banner2").AddComponent<RectangleBannerAd_aa>();
+            FakeBanner.Quiet(ads, second, s.World.Log);
         }
         var canvas = s.CreateObject<RectTransform>("Canvas");
         GameObject Ui(string name, Transform? parent = null, bool active = true)
