@@ -13,7 +13,9 @@ public sealed class SceneFlowTests
 {
     private static readonly ContentKit Kit = new();
     private const int Level = 6;     // a built level
-    private const int NotBuilt = 40; // a scene index without content
+    // A level scene without content yet; 0 once every scene is built.
+    private static readonly int NotBuilt = Enumerable.Range(SceneIndex.FirstBeginnerLevel, SceneIndex.Last - SceneIndex.FirstBeginnerLevel + 1)
+        .FirstOrDefault(scene => !new Hitchyard.Content.Levels.LevelCatalog().Contains(scene));
 
     private static TestHost NewHost()
     {
@@ -66,6 +68,7 @@ public sealed class SceneFlowTests
     [InlineData(false)]
     public void The_back_key_leaves_the_not_built_screen_for_the_menu(bool inTheShell)
     {
+        if (NotBuilt == 0) return; // every scene has its content: there is no such screen to leave
         using var host = inTheShell ? AtTheShell(NotBuilt) : NewHost();
         if (!inTheShell) host.LoadScene(NotBuilt);
         Assert.True(host.RunUntil(() => host.World.Find("NotBuiltCanvas/Message") != null, 200));
