@@ -34,6 +34,7 @@ public class LevelDriveTests(ITestOutputHelper output)
             root.AddComponent<DriveRecorder>().Hits = hits;
             if (layout.TrailerMode == TrailerMode.Hitched) Hitch(scene, car, hits);
             if (layout.TrailerMode == TrailerMode.HitchUp) root.AddComponent<HitchOnEntry>().Setup(layout, hits);
+            OpenBarriersFor(root, layout);
             front = layout.Parking1.AddComponent<Occupants>();
             rear = layout.Parking2.AddComponent<Occupants>();
         })) { FrameTime = 0.02f };
@@ -52,6 +53,19 @@ public class LevelDriveTests(ITestOutputHelper output)
         Assert.NotNull(parked);
         Assert.Contains(parked, front!.Inside);
         Assert.Contains(parked, rear!.Inside);
+    }
+
+    /// <summary>Lets the level's barrier gates open for the car, as they do in the game.</summary>
+    private static void OpenBarriersFor(GameObject car, LevelLayout layout)
+    {
+        if (layout.Barriers.Count == 0) return;
+        car.Tag = Game.WorldTags.Player;
+        foreach (var barrier in layout.Barriers)
+        {
+            var opener = barrier.Zone.AddComponent<Game.BarrierOpener>();
+            opener.gbBarrier1 = barrier.Arms[0];
+            opener.gbBarrier2 = barrier.Arms[^1];
+        }
     }
 
     private static void Hitch(Scene scene, VehicleController car, List<string> hits)
