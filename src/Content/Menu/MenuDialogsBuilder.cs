@@ -49,13 +49,16 @@ internal static class MenuDialogsBuilder
 
         var buttons = new Button[levels.Count];
         var scenes = new int[levels.Count];
+        var (columns, scale) = LevelGrid.Fit(levels.Count, LevelColumns, LevelSize + LevelGap, 2);
+        var cell = (LevelSize + LevelGap) * scale;
+        float top = LevelTopY + (LevelSize.Y + LevelGap.Y) * 0.5f;
         for (int i = 0; i < levels.Count; i++)
         {
-            int row = i / LevelColumns, column = i % LevelColumns;
-            int inRow = Math.Min(LevelColumns, levels.Count - row * LevelColumns);
-            float x = (column - (inRow - 1) * 0.5f) * (LevelSize.X + LevelGap.X);
-            float y = LevelTopY - row * (LevelSize.Y + LevelGap.Y);
-            buttons[i] = ui.Button("Level" + levels[i].SceneIndex, panel, UiLayout.Centred(new(x, y), LevelSize), levels[i].Name);
+            int row = i / columns, column = i % columns;
+            int inRow = Math.Min(columns, levels.Count - row * columns);
+            float x = (column - (inRow - 1) * 0.5f) * cell.X;
+            float y = top - (row + 0.5f) * cell.Y;
+            buttons[i] = ui.Button("Level" + levels[i].SceneIndex, panel, UiLayout.Centred(new(x, y), LevelSize * scale), levels[i].Name);
             scenes[i] = levels[i].SceneIndex;
         }
         u.ModesBackButton = ui.Button("ButtonBack", panel, ModesBack, MenuTexts.Back, UiButtonStyle.Neutral, Sprites.SpriteArt.Create("Back"));

@@ -18,8 +18,8 @@ public class LevelTablesTests
             Assert.Equal(level.TimeLimit, tables.TimerForTrailer[level.SceneIndex.Value]);
         }
         // A level scene without a file yet gets the defaults; the splash, menu and shell get nothing.
-        Assert.Equal(LevelTables.DefaultRewinds, tables.TotalHits[20]);
-        Assert.Equal(LevelTables.DefaultTimeLimit, tables.TimerForTrailer[20]);
+        Assert.Equal(LevelTables.DefaultRewinds, tables.TotalHits[60]);
+        Assert.Equal(LevelTables.DefaultTimeLimit, tables.TimerForTrailer[60]);
         Assert.Equal(0, tables.TotalHits[2]);
     }
 }
