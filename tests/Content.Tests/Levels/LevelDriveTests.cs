@@ -36,13 +36,6 @@ public class LevelDriveTests(ITestOutputHelper output)
             OpenBarriersFor(root, layout);
             if (layout.TrailerMode == TrailerMode.Hitched) Hitch(scene, car, hits);
             if (layout.TrailerMode == TrailerMode.HitchUp) root.AddComponent<HitchOnEntry>().Setup(layout, hits);
-            // Barriers on the way open for the car as in the game.
-            root.Tag = WorldTags.Player;
-            foreach (var barrier in layout.Barriers)
-            {
-                var opener = barrier.Zone.AddComponent<BarrierOpener>();
-                (opener.gbBarrier1, opener.gbBarrier2) = (barrier.Arms[0], barrier.Arms[^1]);
-            }
             front = layout.Parking1.AddComponent<Occupants>();
             rear = layout.Parking2.AddComponent<Occupants>();
         })) { FrameTime = 0.02f };
@@ -64,16 +57,10 @@ public class LevelDriveTests(ITestOutputHelper output)
         Assert.Contains(parked, rear!.Inside);
     }
 
-    private static void Hitch(Scene scene, VehicleController car, List<string> hits)
-    {
-        var trailer = VehicleFactory.BuildTrailer(scene.CreateObject("Trailer"), new TrailerBlueprint());
-        VehicleFactory.AttachTrailer(car, trailer);
-        trailer.GameObject.AddComponent<DriveRecorder>().Hits = hits;
-    }
-
-    /// <summary>The barriers open for the car as in the game: it is tagged as the player's, and each zone swings its arms.</summary>
+    /// <summary>Lets the level's barrier gates open for the car, as they do in the game.</summary>
     private static void OpenBarriersFor(GameObject car, LevelLayout layout)
     {
+        if (layout.Barriers.Count == 0) return;
         car.Tag = Game.WorldTags.Player;
         foreach (var barrier in layout.Barriers)
         {
@@ -81,6 +68,13 @@ public class LevelDriveTests(ITestOutputHelper output)
             opener.gbBarrier1 = barrier.Arms[0];
             opener.gbBarrier2 = barrier.Arms[^1];
         }
+    }
+
+    private static void Hitch(Scene scene, VehicleController car, List<string> hits)
+    {
+        var trailer = VehicleFactory.BuildTrailer(scene.CreateObject("Trailer"), new TrailerBlueprint());
+        VehicleFactory.AttachTrailer(car, trailer);
+        trailer.GameObject.AddComponent<DriveRecorder>().Hits = hits;
     }
 
     /// <summary>The bodies standing in a trigger now.</summary>
