@@ -16,7 +16,7 @@ internal sealed partial class Monkey
     private static readonly Key[] GameKeys =
     [
         Key.Up, Key.Down, Key.Left, Key.Right, Key.W, Key.A, Key.S, Key.D, Key.Space, Key.LeftShift,
-        Key.C, Key.Enter, Key.Tab, Key.Escape, Key.KeypadEnter, Key.F11, Key.LeftAlt,
+        Key.C, Key.Enter, Key.Tab, Key.KeypadEnter, Key.F11, Key.LeftAlt,
     ];
     private static readonly Key[] AllKeys = [.. Enum.GetValues<Key>().Where(k => k != Key.None)];
     private static readonly GamepadButton[] Buttons = Enum.GetValues<GamepadButton>();
@@ -164,7 +164,8 @@ internal sealed partial class Monkey
                 input.SetKey(key, down);
                 return $"key {key} {(down ? "down" : "up")}";
             }
-            case < 25:
+            case < 24:
+                // The back key: rare, since in the menu it opens the quit dialogue, which ends the run.
                 input.SetKey(Key.Escape, true);
                 _held.Add(Key.Escape);
                 return "back";
