@@ -11,6 +11,7 @@ public static class StoreKillProbe
     /// <summary>Runs until killed; returns 2 on a bad command line, 3 if a commit fails.</summary>
     public static int Main(string[] args)
     {
+        if (args.Length >= 2 && args[0] is "level" or "purchase") return GameKillProbe.Run(args);
         if (args.Length != 1)
         {
             Console.Error.WriteLine("usage: Hitchyard.StoreKillProbe <data directory>");

@@ -17,4 +17,7 @@ public static class ExitCodes
 
     /// <summary>The desktop layer stopped on an error of its own (the details are in the log; the saves are kept).</summary>
     public const int InternalError = 4;
+
+    /// <summary>Another running copy of the game holds the saves folder.</summary>
+    public const int SavesInUse = 5;
 }

@@ -22,15 +22,22 @@ public static class HeadlessRun
     /// <summary>Frames run when --frames is not given: two minutes of game time.</summary>
     public const int DefaultFrames = 7200;
 
+    /// <summary>The log file's name inside the saves folder of a run with --data-dir.</summary>
+    public const string LogFileName = "hitchyard.log";
+
     /// <summary>Runs the world and returns the exit code: with --level, 0 when the level completed and 1 when it did not.</summary>
     public static int Run(DesktopOptions options, TextWriter output, TextWriter error)
     {
+        // Caught first: once the run says anything, a signal already ends it through the normal shutdown.
+        using var signals = QuitSignals.Catch();
         var log = new DebugLog();
         log.AddSink(line =>
         {
             if (line.StartsWith("Error:", StringComparison.Ordinal)) error.WriteLine("hitchyard: " + line);
         });
 
+        SaveFolderLock? folderLock = null;
+        LogFile? logFile = null;
         PreferencesStore store;
         if (options.DataDirectory is string dir)
         {
@@ -40,10 +47,33 @@ public static class HeadlessRun
                 error.WriteLine("hitchyard: " + badFolder);
                 return ExitCodes.BadUsage;
             }
+            folderLock = SaveFolderLock.TryAcquire(paths.DataDirectory, out bool inUse, out string? lockProblem);
+            if (inUse)
+            {
+                error.WriteLine("hitchyard: " + lockProblem);
+                return ExitCodes.SavesInUse;
+            }
+            // A run on a saves folder keeps its log there, beside the saves it changed.
+            logFile = LogFile.Open(Path.Combine(paths.DataDirectory, LogFileName));
+            log.AddSink(logFile.Write);
+            if (logFile.Problem is not null) error.WriteLine($"hitchyard: the log file {logFile.Path} could not be opened ({logFile.Problem}).");
+            log.Log($"Hitchyard {DesktopApp.Version}, headless; saves folder: {paths.DataDirectory}");
+            if (lockProblem is not null) log.Warning("Saves: " + lockProblem + " Running on without the lock.");
             store = PreferencesStore.Open(paths.DataDirectory, log);
         }
         else store = PreferencesStore.InMemory();
 
+        using (folderLock)
+        using (logFile)
+        {
+            int code = Play(options, store, log, output);
+            log.Log("Goodbye.");
+            return code;
+        }
+    }
+
+    private static int Play(DesktopOptions options, PreferencesStore store, DebugLog log, TextWriter output)
+    {
         var resultKeys = new List<string>();
         store.KeyWritten += key =>
         {
@@ -72,6 +102,11 @@ public static class HeadlessRun
             GameControllerParking? controller = null;
             while (frames < limit && !world.QuitRequested)
             {
+                if (QuitSignals.Requested is string signal)
+                {
+                    log.Log($"Asked to quit by {signal} after {frames} frames.");
+                    break;
+                }
                 clock.Restart();
                 world.Step(FrameTime);
                 times.Add(clock.Elapsed.TotalMilliseconds);

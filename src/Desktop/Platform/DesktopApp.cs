@@ -31,6 +31,15 @@ public static class DesktopApp
             return ExitCodes.BadUsage;
         }
 
+        // Before the log: a second copy must not even rotate the running copy's log.
+        using var folderLock = SaveFolderLock.TryAcquire(paths.DataDirectory, out bool inUse, out string? lockProblem);
+        if (inUse)
+        {
+            Console.Error.WriteLine("hitchyard: " + lockProblem);
+            return ExitCodes.SavesInUse;
+        }
+        using var quitSignals = QuitSignals.Catch();
+
         using var logFile = LogFile.Open(paths.LogFile);
         var log = new DebugLog();
         log.AddSink(logFile.Write);
@@ -44,6 +53,7 @@ public static class DesktopApp
         log.Log($"Settings folder: {paths.ConfigDirectory}");
         log.Log($"Saves folder: {paths.DataDirectory}");
         log.Log($"Log file: {paths.LogFile}");
+        if (lockProblem is not null) log.Warning("Saves: " + lockProblem + " Running on without the lock.");
 
         var settings = SettingsFile.Load(paths.SettingsFile, log.Warning);
         var size = options.Size ?? new WindowSize(settings.WindowWidth, settings.WindowHeight);

@@ -83,6 +83,7 @@ public sealed class DesktopSession : IDisposable
         {
             if (_window.CloseRequested) { _log.Log("The window was closed."); return ExitCodes.Ok; }
             if (_world.QuitRequested) { _log.Log("The game quit."); return ExitCodes.Ok; }
+            if (QuitSignals.Requested is string signal) { _log.Log($"Asked to quit by {signal}."); return ExitCodes.Ok; }
 
             _window.Update();
             FollowMinimized();

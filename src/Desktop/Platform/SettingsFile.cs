@@ -17,10 +17,36 @@ public static class SettingsFile
             var settings = JsonSerializer.Deserialize<DesktopSettings>(File.ReadAllText(path), Json) ?? new DesktopSettings();
             return Sanitize(settings, path, log);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
+        catch (JsonException ex)
+        {
+            // Kept aside like a broken store, so the save at exit does not write over what the player had.
+            string? kept = MoveAside(path);
+            log(kept is null
+                ? $"Settings: {path} could not be read ({ex.Message}); using the defaults."
+                : $"Settings: {path} could not be read ({ex.Message}); it was kept as {kept} and the defaults are used.");
+            return new DesktopSettings();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             log($"Settings: {path} could not be read ({ex.Message}); using the defaults.");
             return new DesktopSettings();
+        }
+    }
+
+    // Moves a broken file to "<name>.broken-<time>"; null when it cannot be moved.
+    private static string? MoveAside(string path)
+    {
+        string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        string target = $"{path}.broken-{stamp}";
+        for (int n = 2; File.Exists(target); n++) target = $"{path}.broken-{stamp}-{n}";
+        try
+        {
+            File.Move(path, target);
+            return target;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return null;
         }
     }
 

@@ -68,6 +68,7 @@ public sealed class PreferencesStore : IDisposable
             return MemoryOnly(log, path);
         }
 
+        MatchCompanionWriteBits(path, log);
         var (outcome, reason, store) = TryAttach(path, log);
         if (outcome == Outcome.Opened) return store!;
 
@@ -387,6 +388,34 @@ public sealed class PreferencesStore : IDisposable
             }
         }
         return target;
+    }
+
+    // SQLite makes the -wal and -shm files with the store's permissions. After a run on a read-only store they
+    // stay read-only when the store is made writable again, and every save would fail; they get the store's
+    // write bits back. Nothing else about them changes.
+    private static void MatchCompanionWriteBits(string path, DebugLog log)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        const UnixFileMode WriteBits = UnixFileMode.UserWrite | UnixFileMode.GroupWrite | UnixFileMode.OtherWrite;
+        try
+        {
+            if (!File.Exists(path)) return;
+            UnixFileMode storeWrite = File.GetUnixFileMode(path) & WriteBits;
+            if (storeWrite == 0) return;
+            foreach (string suffix in new[] { "-wal", "-shm" })
+            {
+                string companion = path + suffix;
+                if (!File.Exists(companion)) continue;
+                UnixFileMode mode = File.GetUnixFileMode(companion);
+                if ((mode & storeWrite) == storeWrite) continue;
+                File.SetUnixFileMode(companion, mode | storeWrite);
+                log.Log($"Preferences: {companion} was read-only while the store is writable; it was made writable like the store.");
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"Preferences: the permissions of the files beside {path} could not be checked ({ex.Message.TrimEnd('.')}).");
+        }
     }
 
     // Null for a missing or empty file or one with SQLite's header, else why it is not a database.

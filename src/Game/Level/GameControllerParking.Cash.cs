@@ -65,9 +65,12 @@ public partial class GameControllerParking
 
         SetLabel(bonusText, Number(bonus));
         SetLabel(cashText, Number(cash));
-        // The reward-box sequence banks what this label holds.
-        SetLabel(totalCashText, Number(bonus + cash - penalty));
+        // The reward-box sequence counts this label into the balance.
+        int total = bonus + cash - penalty;
+        SetLabel(totalCashText, Number(total));
         SetLabel(allCoinsText, Number(Prefs.GetInt(PrefKeys.PocketCash)));
+        // Banked in the frame the result is recorded, so no quit or kill during the count-down costs the pay.
+        mysteryBoxManagerScript?.BankAhead(total);
     }
 
     /// <summary>Records the level's result, sets the grade cash and shows the grade.</summary>
@@ -122,8 +125,7 @@ public partial class GameControllerParking
     /// <summary>Pays the grade cash once more and shows the whole balance in the total label.</summary>
     public void GiveDoubleCash()
     {
-        int cash = Prefs.GetInt(PrefKeys.PocketCash) + CurrentCash;
-        Prefs.SetInt(PrefKeys.PocketCash, cash);
+        int cash = CashLedger.Bank(Prefs, CurrentCash);
         SetLabel(totalCashText, Number(cash));
     }
 
@@ -131,7 +133,7 @@ public partial class GameControllerParking
     public void FreeCashFunc() => RequestRewardVideo(4);
 
     /// <summary>Pays the free cash.</summary>
-    public void givefreecash() => Prefs.SetInt(PrefKeys.PocketCash, Prefs.GetInt(PrefKeys.PocketCash) + FreeCashAmount);
+    public void givefreecash() => CashLedger.Bank(Prefs, FreeCashAmount);
 
     /// <summary>
     /// The level-complete panel's next button: opens the car offer when it is due and affordable, otherwise goes

@@ -77,6 +77,12 @@ public class MyGameManager : Behaviour
     {
         DoubleLineVarBool = true;
         carValue = World.Preferences.GetInt(PrefKeys.WhichCar);
+        if (cars.Length > 0 && (carValue < 0 || carValue >= cars.Length || cars[carValue] == null))
+        {
+            // A level without a player car could never be finished: the free car drives instead.
+            World.Log.Warning($"Level: \"WhichCar\" holds {carValue}, which is no car of this level; the free car 0 drives.");
+            carValue = 0;
+        }
         InstantiatingPlayer();
 
         if (PlayerCar != null)

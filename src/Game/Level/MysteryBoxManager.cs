@@ -66,6 +66,8 @@ public class MysteryBoxManager : Behaviour
     private AudioSource? _audio;
     private bool _opened;
     private bool _banking;
+    // Cash of this level already in "PocketCash" before the count-down: the level total and the box coins.
+    private int _bankedAhead;
 
     private PreferencesStore Prefs => World.Preferences;
     private int ActiveScene => World.Scenes.ActiveScene?.BuildIndex ?? -1;
@@ -137,7 +139,22 @@ public class MysteryBoxManager : Behaviour
             if (card) CarCardsManager(box);
             else CoinsManager(box);
         }
+        // The prizes are in the store from this frame on; the boxes must not be opened again after a restart.
+        if (rewardBoxCounter > 0) Prefs.SetInt(PrefKeys.RewardBoxes, 0);
         Invoke(nameof(TapToContinueActivation), 2f);
+    }
+
+    /// <summary>
+    /// In the level shell, banks part of this level's cash at once (the level total at completion, a box's
+    /// coins at the draw) and returns true; the count-down then shows it without banking it again.
+    /// Elsewhere nothing is banked here (false).
+    /// </summary>
+    public bool BankAhead(int amount)
+    {
+        if (ActiveScene != SceneIndex.Shell || IsDestroyed) return false;
+        CashLedger.Bank(Prefs, amount);
+        _bankedAhead = CashLedger.Add(_bankedAhead, amount);
+        return true;
     }
 
     /// <summary>Shows the object tapped to continue.</summary>
@@ -179,10 +196,12 @@ public class MysteryBoxManager : Behaviour
         switch (ActiveScene)
         {
             case SceneIndex.Menu:
-                Prefs.SetInt(PrefKeys.PocketCash, Prefs.GetInt(PrefKeys.PocketCash) + coins);
+                CashLedger.Bank(Prefs, coins);
                 StartRoutine(CountdownCoinsMenu(coins));
                 break;
             case SceneIndex.Shell:
+                // Banked with the draw, so a kill before the count-down ends loses nothing; the label still counts down.
+                BankAhead(coins);
                 StartRoutine(CountdownCoinsGamePlay(coins));
                 break;
         }
@@ -232,7 +251,7 @@ public class MysteryBoxManager : Behaviour
         gameManagerInstance?.MethodLevelCompletePanelTrue();
 
         int collected = ReadNumber(coinsTextGamePlay);
-        int total = ReadNumber(totalCoinsTextGamePlay) + collected;
+        int total = CashLedger.Add(ReadNumber(totalCoinsTextGamePlay), collected);
 
         // The fraction is carried over, so the count-down ends at any frame rate.
         float owed = 0f;
@@ -251,7 +270,10 @@ public class MysteryBoxManager : Behaviour
         _audio?.Stop();
         if (coinsTextGamePlay != null) coinsTextGamePlay.Content = "0";
         if (totalCoinsTextGamePlay != null) totalCoinsTextGamePlay.Content = Number(total);
-        Prefs.SetInt(PrefKeys.PocketCash, Prefs.GetInt(PrefKeys.PocketCash) + total);
+        // What was banked ahead is not paid twice; the rest (cash handed in only through the labels) is paid now.
+        int unpaid = total - _bankedAhead;
+        if (unpaid > 0) CashLedger.Bank(Prefs, unpaid);
+        _bankedAhead = 0;
 
         yield return new WaitForSeconds(0.5f);
         DestroyObject();
@@ -315,7 +337,7 @@ public class MysteryBoxManager : Behaviour
 
     private void AddToLabel(Text? label, int amount)
     {
-        if (label != null) label.Content = Number(ReadNumber(label) + amount);
+        if (label != null) label.Content = Number(CashLedger.Add(ReadNumber(label), amount));
     }
 
     private int ReadNumber(Text? label)

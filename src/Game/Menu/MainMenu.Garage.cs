@@ -125,7 +125,7 @@ public partial class MainMenu
     /// <summary>Adds 500 cash.</summary>
     public void GiveFreeCash()
     {
-        Prefs.SetInt(PrefKeys.PocketCash, Prefs.GetInt(PrefKeys.PocketCash) + 500);
+        CashLedger.Bank(Prefs, 500);
         ShowCash();
     }
 

@@ -399,8 +399,7 @@ public partial class MainMenu : Behaviour
         if (Prefs.GetInt(key) != 1) return;
         if (needsLevel15 && Prefs.GetInt(MenuKeys.TUnlockedLevel15) != 1) return;
         txtCash = World.FindWithTag(MenuKeys.CashLabelTag)?.GetComponent<Text>() ?? txtCash;
-        int cash = Prefs.GetInt(PrefKeys.PocketCash) + amount;
-        Prefs.SetInt(PrefKeys.PocketCash, cash);
+        int cash = CashLedger.Bank(Prefs, amount);
         if (txtCash != null) txtCash.Content = Cash(cash);
         Prefs.SetInt(key, 2);
     }

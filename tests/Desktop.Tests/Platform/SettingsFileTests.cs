@@ -36,4 +36,20 @@ public sealed class SettingsFileTests
         Assert.Equal(new DesktopSettings(), SettingsFile.Load(_path, _log.Add));
         Assert.Empty(_log);
     }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("[1, 2]")]
+    public void A_file_that_is_not_settings_is_kept_aside_byte_for_byte_and_not_overwritten_at_exit(string content)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+        File.WriteAllText(_path, content);
+        SettingsFile.Load(_path, _log.Add);
+        SettingsFile.Save(_path, new DesktopSettings(), _log.Add);
+
+        string kept = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(_path)!, "settings.json.broken-*"));
+        Assert.Equal(content, File.ReadAllText(kept));
+        Assert.Contains("kept as " + kept, Assert.Single(_log));
+        Assert.Equal(new DesktopSettings(), SettingsFile.Load(_path, _log.Add));
+    }
 }

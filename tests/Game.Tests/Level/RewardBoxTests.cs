@@ -137,10 +137,10 @@ public class RewardBoxTests
         int total = f.Total;
         Assert.InRange(total, 500, 960);
         Assert.Equal("1000", f.Gc!.allCoinsText!.Content);
+        Assert.Equal(1000 + total, f.Cash); // banked with the result, before the panel shows it
 
         f.Host.Advance(3.15f);
         Assert.False(f.PanelOpen);
-        Assert.Equal(1000, f.Cash);
         Assert.False(f.Boxes.rewardBoxPanel!.ActiveSelf);
 
         f.Host.Advance(0.1f);
@@ -199,7 +199,8 @@ public class RewardBoxTests
         f.Host.Step();
         int coins = f.BoxCoins;
         Assert.InRange(coins, 200, 600);
-        Assert.Equal(1000, f.Cash); // nothing is banked before the count-down
+        Assert.Equal(1000 + total + coins, f.Cash); // banked at the draw; the count-down only shows it
+        Assert.Equal(0, f.Prefs.GetInt("RewardBoxes")); // the opened boxes are gone from the store with it
 
         f.Host.Advance(1.9f);
         Assert.False(f.Boxes.tapToContinue!.ActiveSelf);
@@ -221,7 +222,7 @@ public class RewardBoxTests
         f.Host.Advance(seconds / 2f);
         Assert.InRange(f.BoxCoins, coins / 2 - 15, coins / 2 + 15);
         Assert.Equal(total, f.Total);
-        Assert.Equal(1000, f.Cash);
+        Assert.Equal(1000 + total + coins, f.Cash);
 
         f.Host.Advance(seconds / 2f + 0.05f);
         Assert.Equal(0, f.BoxCoins);
@@ -419,8 +420,8 @@ public class RewardBoxTests
         f.Prefs.SetInt("RewardWacthed", 1);
         f.Host.Step();
         Assert.Equal(0, f.Gc.RewardAdCounter);
-        Assert.Equal(2000, f.Cash);
-        Assert.Equal(2000, f.Total);
+        Assert.Equal(2000 + total + coins, f.Cash); // the level's cash was banked before the count-down
+        Assert.Equal(f.Cash, f.Total);
 
         f.Host.Advance(coins / MysteryBoxManager.CountdownRate + 0.1f);
         Assert.Equal(total + coins, f.Total);
@@ -456,10 +457,11 @@ public class RewardBoxTests
         f.Prefs.SetInt(PrefKeys.ModeSelection, 3);
         f.Complete();
         Assert.Equal(0, f.Gc!.CurrentCash);
+        int paid = f.Cash;
         f.Gc.DoubleCashFunc();
         f.Prefs.SetInt("RewardWacthed", 1);
         f.Host.Step();
-        Assert.Equal(300, f.Cash);
+        Assert.Equal(paid, f.Cash);
     }
 
     /// <summary>A car driving through two reward boxes and an untagged trigger, with the level controller for the sound.</summary>
