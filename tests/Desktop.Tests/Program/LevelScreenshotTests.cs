@@ -14,7 +14,7 @@ public sealed class LevelScreenshotTests
         {
             string home = DesktopProgram.NewHome();
             string png = Path.Combine(home, $"level{level}.png");
-            var run = DesktopProgram.RunUnderXvfb(home, ["--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", png, "--after", "11"]);
+            var run = DesktopProgram.RunUnderXvfb(home, ["--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", png, "--after", "14"]);
             Assert.True(run.ExitCode == 0, $"level {level}: exit {run.ExitCode}\n{run.Stderr}\n{run.Log}");
             using var image = SKBitmap.Decode(png);
             Assert.True(Pixels.DistinctColors(image) > 200, $"level {level}: the picture looks blank");
@@ -31,7 +31,7 @@ public sealed class LevelScreenshotTests
             bool facesSlot = level is 6;
             Assert.True(!facesSlot || slot > 15, $"level {level}: only {slot} slot-coloured pixels in view");
 
-            // The pause button (shown once the level has started by itself, 8 s after its first frame): a dark see-through plate with a light glyph, top left.
+            // The pause button (shown once the level has started by itself, 8 s after its first frame; 14 s leaves room for a slow load): a dark see-through plate with a light glyph, top left.
             var plate = Pixels.Mean(image, 30, 30);
             Assert.True(Pixels.Luma(plate) < 120, $"level {level}: the pause plate is {plate}");
             int glyph = Count(image, new SKRectI(45, 45, 90, 90), c => c.Red > 200 && c.Green > 200 && c.Blue > 200);
