@@ -48,4 +48,31 @@ public class LevelExtrasTests
         float behind = Vector3.Distance(camera.Transform.Position, camera.target.Position);
         Assert.InRange(behind, 5f, 14f);
     }
+
+    [Fact]
+    public void In_the_angled_bay_the_car_s_own_detector_completes_the_towing_level_square_and_at_rest()
+    {
+        using var host = LevelHost.HostAtLevel(29, new()
+        {
+            FrameTime = 1f / 50f,
+            Before = h =>
+            {
+                var driver = h.World.CreateObject("Autoplay");
+                h.World.KeepAcrossLoads(driver);
+                driver.AddComponent<Behaviours.LevelAutoplay>();
+            },
+        });
+        var car = LevelHost.PlayerCar(host)!;
+        host.Step(2);
+        var angled = car.GetComponent<ParkingControllerAngled>()!;
+        Assert.Equal(45f, angled.gobjCubeAngledForParking!.Transform.EulerAngles.Y, 1);
+        Assert.NotNull(angled.explosionPrefab);
+
+        var autoplay = host.World.FindObjectOfType<Behaviours.LevelAutoplay>()!;
+        Assert.True(host.RunUntil(() => autoplay.LevelCompleted, 50 * 90));
+        Assert.False(angled.boolFreezingPlayerVehicleOnlyOnce, "the angled detector reported the park");
+        Assert.True(angled.boolParking1 && angled.boolParking2);
+        Assert.False(TrailerCrash.boolParking1 && TrailerCrash.boolParking2, "the trailer stays out of the bay");
+        Assert.InRange(car.Transform.EulerAngles.Y, angled.val1, angled.val2);
+    }
 }
