@@ -21,6 +21,8 @@ internal static class MenuDialogsBuilder
     private static readonly Vector2 LevelSize = new(290f, 120f);
     private static readonly Vector2 LevelGap = new(26f, 30f);
     private const int LevelColumns = 4;
+    private const int LevelRows = 3;
+    private const float LevelMargin = 30f;
     private const float LevelTopY = 80f;
     private static readonly UiLayout ModesBack = UiLayout.Centred(new(0f, -225f), new(300f, 110f));
 
@@ -49,13 +51,21 @@ internal static class MenuDialogsBuilder
 
         var buttons = new Button[levels.Count];
         var scenes = new int[levels.Count];
+        // Two rows of four fill the card's band above the back button; more levels take three thinner rows of
+        // more, narrower columns (their labels shrink to fit).
+        int rows = levels.Count <= 2 * LevelColumns ? 2 : LevelRows;
+        var gap = rows == 2 ? LevelGap : new Vector2(LevelGap.X, LevelGap.Y * 2f / 3f);
+        float band = 2f * LevelSize.Y + LevelGap.Y;
+        int columns = Math.Max(LevelColumns, (levels.Count + rows - 1) / rows);
+        var size = new Vector2(MathF.Min(LevelSize.X, (ModesCard.X - 2f * LevelMargin - (columns - 1) * gap.X) / columns), (band - (rows - 1) * gap.Y) / rows);
+        float top = LevelTopY + (LevelSize.Y - size.Y) * 0.5f;
         for (int i = 0; i < levels.Count; i++)
         {
-            int row = i / LevelColumns, column = i % LevelColumns;
-            int inRow = Math.Min(LevelColumns, levels.Count - row * LevelColumns);
-            float x = (column - (inRow - 1) * 0.5f) * (LevelSize.X + LevelGap.X);
-            float y = LevelTopY - row * (LevelSize.Y + LevelGap.Y);
-            buttons[i] = ui.Button("Level" + levels[i].SceneIndex, panel, UiLayout.Centred(new(x, y), LevelSize), levels[i].Name);
+            int row = i / columns, column = i % columns;
+            int inRow = Math.Min(columns, levels.Count - row * columns);
+            float x = (column - (inRow - 1) * 0.5f) * (size.X + gap.X);
+            float y = top - row * (size.Y + gap.Y);
+            buttons[i] = ui.Button("Level" + levels[i].SceneIndex, panel, UiLayout.Centred(new(x, y), size), levels[i].Name);
             scenes[i] = levels[i].SceneIndex;
         }
         u.ModesBackButton = ui.Button("ButtonBack", panel, ModesBack, MenuTexts.Back, UiButtonStyle.Neutral, Sprites.SpriteArt.Create("Back"));

@@ -75,4 +75,22 @@ public class LevelExtrasTests
         Assert.False(TrailerCrash.boolParking1 && TrailerCrash.boolParking2, "the trailer stays out of the bay");
         Assert.InRange(car.Transform.EulerAngles.Y, angled.val1, angled.val2);
     }
+
+    public static TheoryData<string, string> BrokenExtras() => new()
+    {
+        { LevelFixtures.With(l => l["extras"] = LevelFixtures.Json("""{ "physicsCars": [{ "waypoints": [[0, 0], [10, 0]] }] }""")),
+            "level-003.json: extras.physicsCars[0].waypoints must hold at least 3 points (has 2)" },
+        { LevelFixtures.With(l => l["extras"] = LevelFixtures.Json("""{ "physicsCars": [{ "waypoints": [[0, 0], [10, 0], [10, 10]], "topSpeed": 0 }] }""")),
+            "level-003.json: extras.physicsCars[0].topSpeed must be between 1 and 30 (was 0)" },
+        { LevelFixtures.With(l => l["extras"] = LevelFixtures.Json("""{ "trafficCam": true }""")), "level-003.json: extras.trafficCam needs a physics car to follow" },
+        { LevelFixtures.With(l => l["extras"] = LevelFixtures.Json("""{ "cameraHnit": true }""")), "level-003.json: extras.cameraHnit is not a known field (line 1)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenExtras))]
+    public void Broken_extras_name_the_field(string json, string expected)
+    {
+        var result = new LevelFile().Read("level-003.json", json);
+        Assert.Contains(expected, result.Errors);
+    }
 }
