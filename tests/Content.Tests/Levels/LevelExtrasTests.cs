@@ -48,4 +48,49 @@ public class LevelExtrasTests
         float behind = Vector3.Distance(camera.Transform.Position, camera.target.Position);
         Assert.InRange(behind, 5f, 14f);
     }
+
+    [Fact]
+    public void In_the_angled_bay_the_car_s_own_detector_completes_the_towing_level_square_and_at_rest()
+    {
+        using var host = LevelHost.HostAtLevel(29, new()
+        {
+            FrameTime = 1f / 50f,
+            Before = h =>
+            {
+                var driver = h.World.CreateObject("Autoplay");
+                h.World.KeepAcrossLoads(driver);
+                driver.AddComponent<Behaviours.LevelAutoplay>();
+            },
+        });
+        var car = LevelHost.PlayerCar(host)!;
+        host.Step(2);
+        var angled = car.GetComponent<ParkingControllerAngled>()!;
+        Assert.Equal(45f, angled.gobjCubeAngledForParking!.Transform.EulerAngles.Y, 1);
+        Assert.NotNull(angled.explosionPrefab);
+
+        var autoplay = host.World.FindObjectOfType<Behaviours.LevelAutoplay>()!;
+        Assert.True(host.RunUntil(() => autoplay.LevelCompleted, 50 * 90));
+        Assert.False(angled.boolFreezingPlayerVehicleOnlyOnce, "the angled detector reported the park");
+        Assert.True(angled.boolParking1 && angled.boolParking2);
+        Assert.False(TrailerCrash.boolParking1 && TrailerCrash.boolParking2, "the trailer stays out of the bay");
+        Assert.InRange(car.Transform.EulerAngles.Y, angled.val1, angled.val2);
+    }
+
+    public static TheoryData<string, string> BrokenExtras() => new()
+    {
+        { LevelFixtures.With(l => l["extras"] = LevelFixtures.Json("""{ "physicsCars": [{ "waypoints": [[0, 0], [10, 0]] }] }""")),
+            "level-003.json: extras.physicsCars[0].waypoints must hold at least 3 points (has 2)" },
+        { LevelFixtures.With(l => l["extras"] = LevelFixtures.Json("""{ "physicsCars": [{ "waypoints": [[0, 0], [10, 0], [10, 10]], "topSpeed": 0 }] }""")),
+            "level-003.json: extras.physicsCars[0].topSpeed must be between 1 and 30 (was 0)" },
+        { LevelFixtures.With(l => l["extras"] = LevelFixtures.Json("""{ "trafficCam": true }""")), "level-003.json: extras.trafficCam needs a physics car to follow" },
+        { LevelFixtures.With(l => l["extras"] = LevelFixtures.Json("""{ "cameraHnit": true }""")), "level-003.json: extras.cameraHnit is not a known field (line 1)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenExtras))]
+    public void Broken_extras_name_the_field(string json, string expected)
+    {
+        var result = new LevelFile().Read("level-003.json", json);
+        Assert.Contains(expected, result.Errors);
+    }
 }
