@@ -22,6 +22,8 @@ internal static class MenuDialogsBuilder
     private static readonly Vector2 LevelGap = new(26f, 30f);
     private const int LevelColumns = 4;
     private const float LevelTopY = 80f;
+    /// <summary>The width the level buttons may take, and the lowest edge they may reach (above the back button).</summary>
+    private const float LevelAreaWidth = 1260f, LevelAreaBottom = -160f;
     private static readonly UiLayout ModesBack = UiLayout.Centred(new(0f, -225f), new(300f, 110f));
 
     private static readonly Vector2 SocialCard = new(760f, 720f);
@@ -49,13 +51,16 @@ internal static class MenuDialogsBuilder
 
         var buttons = new Button[levels.Count];
         var scenes = new int[levels.Count];
+        var (columns, scale) = LevelGrid(levels.Count);
+        Vector2 size = LevelSize * scale, gap = LevelGap * scale;
+        float top = LevelTopY + (LevelSize.Y - size.Y) * 0.5f;
         for (int i = 0; i < levels.Count; i++)
         {
-            int row = i / LevelColumns, column = i % LevelColumns;
-            int inRow = Math.Min(LevelColumns, levels.Count - row * LevelColumns);
-            float x = (column - (inRow - 1) * 0.5f) * (LevelSize.X + LevelGap.X);
-            float y = LevelTopY - row * (LevelSize.Y + LevelGap.Y);
-            buttons[i] = ui.Button("Level" + levels[i].SceneIndex, panel, UiLayout.Centred(new(x, y), LevelSize), levels[i].Name);
+            int row = i / columns, column = i % columns;
+            int inRow = Math.Min(columns, levels.Count - row * columns);
+            float x = (column - (inRow - 1) * 0.5f) * (size.X + gap.X);
+            float y = top - row * (size.Y + gap.Y);
+            buttons[i] = ui.Button("Level" + levels[i].SceneIndex, panel, UiLayout.Centred(new(x, y), size), levels[i].Name);
             scenes[i] = levels[i].SceneIndex;
         }
         u.ModesBackButton = ui.Button("ButtonBack", panel, ModesBack, MenuTexts.Back, UiButtonStyle.Neutral, Sprites.SpriteArt.Create("Back"));
@@ -64,6 +69,27 @@ internal static class MenuDialogsBuilder
         picker.levelButtons = buttons;
         picker.levelScenes = scenes;
         u.Levels = picker;
+    }
+
+    /// <summary>
+    /// The columns and the button scale that fit a number of level buttons between the title and the back
+    /// button: full-size buttons in four columns while they fit, else the arrangement that shrinks them least.
+    /// </summary>
+    private static (int Columns, float Scale) LevelGrid(int count)
+    {
+        float width = LevelAreaWidth, height = LevelTopY + LevelSize.Y * 0.5f - LevelAreaBottom;
+        int best = LevelColumns;
+        float bestScale = 0f;
+        for (int columns = LevelColumns; columns <= Math.Max(LevelColumns, count); columns++)
+        {
+            int rows = (count + columns - 1) / Math.Max(1, columns);
+            float scale = MathF.Min(1f, MathF.Min(
+                width / (columns * LevelSize.X + (columns - 1) * LevelGap.X),
+                height / (rows * LevelSize.Y + (rows - 1) * LevelGap.Y)));
+            if (scale > bestScale + 1e-4f) (best, bestScale) = (columns, scale);
+            if (scale >= 1f) break;
+        }
+        return (best, bestScale);
     }
 
     public static void BuildSocial(UiBuilder ui, HudArt art, RectTransform canvas, MenuUi u)

@@ -13,7 +13,8 @@ public sealed class SceneFlowTests
 {
     private static readonly ContentKit Kit = new();
     private const int Level = 6;     // a built level
-    private const int NotBuilt = 40; // a scene index without content
+    // a scene index without content: the first the level files leave out
+    private static readonly int NotBuilt = Enumerable.Range(SceneIndex.FirstBeginnerLevel, SceneIndex.Last - SceneIndex.FirstBeginnerLevel + 1).First(i => !new Hitchyard.Content.Levels.LevelCatalog().Contains(i));
 
     private static TestHost NewHost()
     {
