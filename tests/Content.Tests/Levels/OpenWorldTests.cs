@@ -29,6 +29,11 @@ public class OpenWorldTests(ITestOutputHelper output)
         string text = catalog.ReadText("level-053.json")!;
         var withSlot = new LevelFile().Read("level-053.json", text.Replace("\"spawns\":", "\"slot\": { \"position\": [0, 60], \"heading\": 0, \"width\": 3, \"length\": 6 },\n  \"spawns\":"));
         Assert.Contains(withSlot.Errors, e => e.Contains("slot must be left out in the open world"));
+        var withGates = new LevelFile().Read("level-053.json", text.Replace("\"spawns\":", "\"checkpoints\": [{ \"position\": [0, 60] }],\n  \"slotRow\": [{ \"position\": [0, 50] }],\n  \"spawns\":")
+            .Replace("{\"kind\": \"beacon\"", "{\"kind\": \"arrow\""));
+        Assert.Contains(withGates.Errors, e => e.Contains("checkpoints must be left out in the open world"));
+        Assert.Contains(withGates.Errors, e => e.Contains("slotRow must be left out in the open world"));
+        Assert.Contains(withGates.Errors, e => e.Contains("must not be \"arrow\" in the open world"));
         string parking = catalog.ReadText("level-039.json")!;
         int from = parking.IndexOf("\"slot\":", StringComparison.Ordinal), to = parking.IndexOf('\n', from);
         Assert.Contains(new LevelFile().Read("level-039.json", parking.Remove(from, to - from + 1)).Errors, e => e.Contains("slot is missing"));

@@ -30,7 +30,12 @@ internal static partial class LevelFieldChecks
         }
         if (LevelSceneRules.IsOpenWorld(level.SceneIndex))
         {
+            // Nothing there may wait for or point at a slot.
             if (level.Slot != null) problems.Add("slot", "must be left out in the open world, which has no slot");
+            if (level.Checkpoints.Count > 0) problems.Add("checkpoints", "must be left out in the open world: they open a slot");
+            if (level.SlotRow.Count > 0) problems.Add("slotRow", "must be left out in the open world: it ends in a slot");
+            int arrow = level.Props.FindIndex(p => p.Kind == PropKind.Arrow);
+            if (arrow >= 0) problems.Add($"props[{arrow}].kind", "must not be \"arrow\" in the open world: an arrow points at the slot");
         }
         else CheckSlot(level.Slot, problems);
         CheckSpawns(level.Spawns, problems);
