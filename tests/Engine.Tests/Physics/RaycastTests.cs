@@ -68,4 +68,26 @@ public class RaycastTests
         Assert.False(scene.Physics.Raycast(new Vector3(float.NaN, 0f, 0f), Vector3.UnitZ, out _));
         Assert.False(scene.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out _, maxDistance: -1f));
     }
+
+    [Theory]
+    [InlineData(-5f, -5f)]   // on the edge the two triangles share
+    [InlineData(0f, 0f)]
+    [InlineData(12.5f, 12.5f)]
+    [InlineData(-20f, -20f)] // a corner
+    [InlineData(3f, -4f)]
+    [InlineData(-4f, 3f)]
+    public void A_ray_down_onto_a_mesh_ground_hits_it_everywhere_including_the_edges_between_its_triangles(float x, float z)
+    {
+        using var scene = PhysicsScene.Load(s =>
+        {
+            var quad = new Mesh("Quad")
+            {
+                Vertices = [new(-20f, 0f, -20f), new(-20f, 0f, 20f), new(20f, 0f, 20f), new(20f, 0f, -20f)],
+                Indices = [0, 1, 2, 0, 2, 3],
+            };
+            s.CreateObject("Ground").AddComponent<MeshCollider>().SetMesh(quad);
+        });
+        Assert.True(scene.Physics.Raycast(new Vector3(x, 5f, z), -Vector3.UnitY, out var hit, 10f), $"no hit at ({x}, {z})");
+        Assert.Equal(5f, hit.Distance, 3);
+    }
 }
