@@ -22,6 +22,9 @@ internal static class MenuDialogsBuilder
     private static readonly Vector2 LevelGap = new(26f, 30f);
     private const int LevelColumns = 4;
     private const float LevelTopY = 80f;
+    private const int LevelRows = 2;
+    private static readonly UiLayout LevelsPrevious = UiLayout.Centred(new(-440f, -225f), new(260f, 110f));
+    private static readonly UiLayout LevelsNext = UiLayout.Centred(new(440f, -225f), new(260f, 110f));
     private static readonly UiLayout ModesBack = UiLayout.Centred(new(0f, -225f), new(300f, 110f));
 
     private static readonly Vector2 SocialCard = new(760f, 720f);
@@ -49,10 +52,13 @@ internal static class MenuDialogsBuilder
 
         var buttons = new Button[levels.Count];
         var scenes = new int[levels.Count];
+        const int perPage = LevelColumns * LevelRows;
         for (int i = 0; i < levels.Count; i++)
         {
-            int row = i / LevelColumns, column = i % LevelColumns;
-            int inRow = Math.Min(LevelColumns, levels.Count - row * LevelColumns);
+            // Pages of two rows; the picker shows one page at a time.
+            int first = i / perPage * perPage, onPage = Math.Min(perPage, levels.Count - first);
+            int row = (i - first) / LevelColumns, column = (i - first) % LevelColumns;
+            int inRow = Math.Min(LevelColumns, onPage - row * LevelColumns);
             float x = (column - (inRow - 1) * 0.5f) * (LevelSize.X + LevelGap.X);
             float y = LevelTopY - row * (LevelSize.Y + LevelGap.Y);
             buttons[i] = ui.Button("Level" + levels[i].SceneIndex, panel, UiLayout.Centred(new(x, y), LevelSize), levels[i].Name);
@@ -63,6 +69,12 @@ internal static class MenuDialogsBuilder
         var picker = ui.Scene.CreateObject("LevelPicker").AddComponent<LevelPicker>();
         picker.levelButtons = buttons;
         picker.levelScenes = scenes;
+        picker.pageSize = perPage;
+        if (levels.Count > perPage)
+        {
+            picker.previousPageButton = ui.Button("ButtonLevelsPrevious", panel, LevelsPrevious, MenuTexts.PreviousLevels, UiButtonStyle.Secondary);
+            picker.nextPageButton = ui.Button("ButtonLevelsNext", panel, LevelsNext, MenuTexts.NextLevels, UiButtonStyle.Secondary, Sprites.SpriteArt.Create("Next"));
+        }
         u.Levels = picker;
     }
 

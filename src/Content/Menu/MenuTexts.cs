@@ -37,6 +37,8 @@ public static class MenuTexts
     public static readonly IReadOnlyList<string> Languages = ["English", "中文", "Français", "Deutsch", "Español", "हिन्दी"];
 
     public const string ChooseLevel = "CHOOSE A LEVEL";
+    public const string PreviousLevels = "PREVIOUS";
+    public const string NextLevels = "MORE";
     public const string FollowUs = "FOLLOW US";
     public const string MoreGames = "MORE GAMES";
     public const string Facebook = "FACEBOOK";
