@@ -10,7 +10,7 @@ using Hitchyard.Game;
 // Arguments: scene indices (default: every built level).
 const float frameTime = 1f / 60f;
 const int startupFrames = 120, limit = 60 * 180;
-int[] scenes = args.Length > 0 ? [.. args.Select(int.Parse)] : [3, 4, 5, 6, 7, 39, 54];
+int[] scenes = args.Length > 0 ? [.. args.Select(int.Parse)] : [.. new Hitchyard.Content.Levels.LevelCatalog().SceneIndices];
 var kit = new ContentKit();
 foreach (int scene in scenes)
 {
@@ -20,6 +20,8 @@ foreach (int scene in scenes)
     world.KeepAcrossLoads(driver);
     var autoplay = driver.AddComponent<LevelAutoplay>();
     world.Preferences.SetInt(PrefKeys.LevelLoadDB, scene);
+    // Expert scenes play in expert mode, as the menu starts them: the autopilot drives with the one-touch wheel.
+    world.Preferences.SetInt(PrefKeys.ModeSelection, scene >= SceneIndex.FirstExpertLevel ? GameMode.Expert : GameMode.Beginner);
     world.Scenes.LoadScene(SceneIndex.Shell);
 
     var times = new FrameTimes(limit);
