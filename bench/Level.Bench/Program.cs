@@ -20,6 +20,8 @@ foreach (int scene in scenes)
     world.KeepAcrossLoads(driver);
     var autoplay = driver.AddComponent<LevelAutoplay>();
     world.Preferences.SetInt(PrefKeys.LevelLoadDB, scene);
+    // Expert scenes play in expert mode, as the menu starts them: the autopilot drives with the one-touch wheel.
+    world.Preferences.SetInt(PrefKeys.ModeSelection, scene >= SceneIndex.FirstExpertLevel ? GameMode.Expert : GameMode.Beginner);
     world.Scenes.LoadScene(SceneIndex.Shell);
 
     var times = new FrameTimes(limit);

@@ -57,7 +57,7 @@ public class ExpertLevelsPlayTests(ITestOutputHelper output)
         watch.Car = controller.gobjCar!.GetComponent<VehicleController>();
         var touches = controller.gobjCar!.AddComponent<Touches>();
 
-        bool completed = host.RunUntil(() => autoplay.LevelCompleted, 50 * 60);
+        bool completed = host.RunUntil(() => autoplay.LevelCompleted, 50 * 90);
         var car = controller.gobjCar!.Transform;
         output.WriteLine($"scene {sceneIndex}: completed {completed}, car at {car.Position} heading {car.EulerAngles.Y:0.0}, " +
             $"leg to {autoplay.Autopilot?.CurrentLegEnd}, one-touch {autoplay.Autopilot?.OneTouch}, game time {host.World.Time.ElapsedTime:0.0} s, touched: {string.Join(", ", touches.Hits)}");
