@@ -111,6 +111,8 @@ internal static class GarageStageBuilder
         var model = models.Car(index);
         var car = scene.CreateObject(model.Name);
         car.Transform.Position = new Vector3(0f, TurntableHeight, 0f);
+        // Each time the garage shows or hides the car it is set back on the turntable's deck.
+        car.AddComponent<CarSelectionYTrans>().YVal = TurntableHeight;
         var body = scene.CreateObject("Body", car.Transform);
         RigArt.AddMesh(body, model.Body, ContentMaterials.ForVehicle(model.DefaultColor, model.Name));
         string[] names = ["WheelFL", "WheelFR", "WheelRL", "WheelRR"];

@@ -151,6 +151,26 @@ public class MenuSceneTests
     }
 
     [Fact]
+    public void Every_garage_car_stands_on_the_turntable_deck_each_time_it_is_shown()
+    {
+        using var host = MenuHost();
+        var m = host.World.FindObjectOfType<MainMenu>()!;
+        host.ClickPath(C + "/PanelMain/ButtonGarage");
+        for (int car = 0; car < m.Cars.Length; car++)
+        {
+            var model = m.Cars[car]!;
+            Assert.NotNull(model.GetComponent<CarSelectionYTrans>());
+            model.Transform.Position += new System.Numerics.Vector3(0f, 3f, 0f); // knocked off the deck
+            bool last = car == m.Cars.Length - 1; // the last car has no right neighbour: step left and back
+            host.ClickPath(C + (last ? "/PanelGarage/ButtonLeft" : "/PanelGarage/ButtonRight"));
+            host.ClickPath(C + (last ? "/PanelGarage/ButtonRight" : "/PanelGarage/ButtonLeft"));
+            Assert.True(model.ActiveSelf, $"car {car} is not shown again");
+            Assert.Equal(model.GetComponent<CarSelectionYTrans>()!.YVal, model.Transform.Position.Y, 3);
+            host.ClickPath(C + "/PanelGarage/ButtonRight");
+        }
+    }
+
+    [Fact]
     public void The_garage_names_and_prices_are_one_per_kit_car_and_the_prices_are_the_reward_boxes_list()
     {
         using var host = MenuHost();
