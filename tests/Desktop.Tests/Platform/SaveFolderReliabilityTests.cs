@@ -66,6 +66,9 @@ public sealed class SaveFolderReliabilityTests
     [InlineData(2, "SIGINT")]
     public void A_quit_signal_ends_the_run_through_the_normal_shutdown_and_the_saves_are_written(int signal, string name)
     {
+        // A test run started as a background job ignores SIGINT, and so does every program it starts (the
+        // runtime keeps an inherited "ignore" for it, as a background program should): nothing to see then.
+        if (IgnoredHere(signal)) return;
         using var running = StartRunning();
         running.WaitFor(() => Log.Contains("saves folder"), "log line");
         Thread.Sleep(300); // into the frame loop
@@ -91,5 +94,18 @@ public sealed class SaveFolderReliabilityTests
         Assert.Contains($"headless; saves folder: {Saves}", log);
         Assert.Contains("Goodbye.", log);
         Assert.Equal("", run.Log); // the player's own log is left alone
+    }
+
+    // Whether this process ignores the signal, from the "SigIgn" mask of /proc/self/status.
+    private static bool IgnoredHere(int signal)
+    {
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/status"))
+                if (line.StartsWith("SigIgn:", StringComparison.Ordinal))
+                    return (Convert.ToUInt64(line[7..].Trim(), 16) & (1UL << (signal - 1))) != 0;
+        }
+        catch (IOException) { }
+        return false;
     }
 }
