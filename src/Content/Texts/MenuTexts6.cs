@@ -19,7 +19,7 @@ public static class MenuTexts6
             "Aparca. Remolca. Sin tocar nada.", "पार्क करो। खींचो। किसी चीज़ को मत छुओ।"),
         new(MenuTexts.Play, "开始游戏", "JOUER", "SPIELEN", "JUGAR", "खेलें"),
         new(MenuTexts.Garage, "车库", "GARAGE", "GARAGE", "GARAJE", "गैराज"),
-        new(MenuTexts.Settings, "设置", "RÉGLAGES", "EINSTELLUNGEN", "AJUSTES", "सेटिंग्स"),
+        new(MenuTexts.Settings, "设置", "RÉGLAGES", "OPTIONEN", "AJUSTES", "सेटिंग्स"),
         new(MenuTexts.Social, "社交", "SOCIAL", "SOZIAL", "SOCIAL", "सोशल"),
         new(MenuTexts.Exit, "退出", "QUITTER", "BEENDEN", "SALIR", "बाहर"),
         new(MenuTexts.Back, "返回", "RETOUR", "ZURÜCK", "ATRÁS", "वापस"),

@@ -37,6 +37,12 @@ public static class SceneLanguages
             language.GermanText = entry.German;
             language.SpainishText = entry.Spanish;
             language.IndianText = entry.Hindi;
+            if (language.IsActiveAndEnabled)
+            {
+                // Added to a running label, it was enabled before it had its texts: enable it again.
+                language.Enabled = false;
+                language.Enabled = true;
+            }
             FitToBox(text);
             labels.Add(text);
         }

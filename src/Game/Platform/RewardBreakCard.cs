@@ -17,6 +17,11 @@ public sealed class RewardBreakCard : Behaviour
     /// <summary>The card's object name.</summary>
     public const string ObjectName = "RewardBreak";
 
+    /// <summary>The card's English texts.</summary>
+    public const string TitleText = "Reward break",
+        NoteText = "Your reward arrives when the countdown ends. Closing now earns nothing.",
+        CloseText = "Close";
+
     private Action? _onReward, _onDismissed;
     private Text? _countdown;
     private int _shownSeconds = -1;
@@ -27,6 +32,9 @@ public sealed class RewardBreakCard : Behaviour
 
     /// <summary>The close button.</summary>
     public Button? CloseButton { get; private set; }
+
+    /// <summary>Called with every card's root once its labels are made (the content gives them their languages).</summary>
+    public static Action<RectTransform>? Opened { get; set; }
 
     /// <summary>Opens a card in the world's active scene.</summary>
     public static RewardBreakCard Open(World world, Action onReward, Action onDismissed)
@@ -41,9 +49,9 @@ public sealed class RewardBreakCard : Behaviour
         var shade = Rect(world, "Shade", root.Transform, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero).AddComponent<Image>();
         shade.Color = new Color(0.04f, 0.05f, 0.08f, 0.96f);
         shade.RaycastTarget = true;
-        Label(world, root.Transform, "Title", new Vector2(0f, 200f), new Vector2(1400f, 160f), "Reward break", 110, new Color(1f, 0.8f, 0.25f));
+        Label(world, root.Transform, "Title", new Vector2(0f, 200f), new Vector2(1400f, 160f), TitleText, 110, new Color(1f, 0.8f, 0.25f));
         Label(world, root.Transform, "Note", new Vector2(0f, 70f), new Vector2(1400f, 80f),
-            "Your reward arrives when the countdown ends. Closing now earns nothing.", 40, new Color(0.85f, 0.88f, 0.92f));
+            NoteText, 40, new Color(0.85f, 0.88f, 0.92f));
         card._countdown = Label(world, root.Transform, "Countdown", new Vector2(0f, -90f), new Vector2(400f, 200f), "5", 160, Color.White);
 
         var closeObject = Rect(world, "ButtonClose", root.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, -300f), new Vector2(360f, 110f));
@@ -52,7 +60,8 @@ public sealed class RewardBreakCard : Behaviour
         face.RaycastTarget = true;
         card.CloseButton = closeObject.AddComponent<Button>();
         card.CloseButton.OnClick.AddListener(card.Close);
-        Label(world, closeObject.Transform, "Text", Vector2.Zero, new Vector2(360f, 110f), "Close", 56, Color.White);
+        Label(world, closeObject.Transform, "Text", Vector2.Zero, new Vector2(360f, 110f), CloseText, 56, Color.White);
+        Opened?.Invoke((RectTransform)root.Transform);
         card.ShowSeconds();
         return card;
     }

@@ -99,4 +99,15 @@ public sealed class SceneLanguageTests
         Assert.Equal("REPRENDRE", At(host.World, "VehicleCanvas/PanelLevelPause/ButtonResume/Text")!.Content);
         Assert.Equal("PAUSE", At(host.World, "VehicleCanvas/PanelLevelPause/ButtonPauseText/Text")!.Content);
     }
+
+    [Fact]
+    public void The_reward_break_opens_in_the_language_set()
+    {
+        using var host = MenuHost.Open(new MenuHostOptions { Before = p => p.SetInt(PrefKeys.LanguageSet, 4) });
+        RewardBreakCard.Open(host.World, () => { }, () => { });
+
+        Assert.Equal("Pausa de recompensa", At(host.World, RewardBreakCard.ObjectName + "/Title")!.Content);
+        Assert.Equal("Cerrar", At(host.World, RewardBreakCard.ObjectName + "/ButtonClose/Text")!.Content);
+        Assert.Equal("5", At(host.World, RewardBreakCard.ObjectName + "/Countdown")!.Content);
+    }
 }
