@@ -17,7 +17,6 @@ public static class GameScenes
     public static SceneBuildList Build(ContentKit? kit = null)
     {
         kit ??= new ContentKit();
-        RewardBreakCard.Opened = Texts.RewardBreakTexts6.Attach;
         var catalog = new LevelCatalog();
         var levels = new LevelSceneBuilder(kit, new LevelBuilder(catalog), LevelTables.From(catalog));
         var menu = new Menu.MenuSceneBuilder(kit);

@@ -21,7 +21,7 @@ public static class MenuTexts6
         new(MenuTexts.Garage, "车库", "GARAGE", "GARAGE", "GARAJE", "गैराज"),
         new(MenuTexts.Settings, "设置", "RÉGLAGES", "OPTIONEN", "AJUSTES", "सेटिंग्स"),
         new(MenuTexts.Social, "社交", "SOCIAL", "SOZIAL", "SOCIAL", "सोशल"),
-        new(MenuTexts.Exit, "退出", "QUITTER", "BEENDEN", "SALIR", "बाहर"),
+        new(MenuTexts.Exit, "退出", "SORTIE", "ENDE", "SALIR", "बाहर"),
         new(MenuTexts.Back, "返回", "RETOUR", "ZURÜCK", "ATRÁS", "वापस"),
 
         // Garage.
@@ -32,7 +32,7 @@ public static class MenuTexts6
         new(MenuTexts.Engine, "引擎", "MOTEUR", "MOTOR", "MOTOR", "इंजन"),
         new(MenuTexts.Brake, "刹车", "FREINS", "BREMSEN", "FRENOS", "ब्रेक"),
         new(MenuTexts.Control, "操控", "TENUE", "HANDLING", "CONTROL", "कंट्रोल"),
-        new(MenuTexts.Gas, "油门", "ACCÉLÉRATION", "GAS", "ACELERADOR", "रफ़्तार"),
+        new(MenuTexts.Gas, "油门", "GAZ", "GAS", "GAS", "रफ़्तार"),
         new(MenuTexts.CollectCards, "集齐5张卡片即可解锁", "RÉUNISSEZ 5 CARTES POUR DÉBLOQUER", "SAMMLE 5 KARTEN ZUM FREISCHALTEN", "REÚNE 5 CARTAS PARA DESBLOQUEAR",
             "अनलॉक करने के लिए 5 कार्ड जमा करें"),
         new(MenuTexts.StarterCar, "你的第一辆车免费", "VOTRE PREMIÈRE VOITURE EST OFFERTE", "DEIN ERSTES AUTO IST GRATIS", "TU PRIMER COCHE ES GRATIS", "आपकी पहली कार मुफ़्त है"),
