@@ -7,8 +7,7 @@ using Hitchyard.Content.Scenes;
 namespace Hitchyard.Content.Behaviours;
 
 /// <summary>
-/// Hides the level's panels at the level's first frame (they start shown so a language pass finds their
-/// labels) and points the chase camera and the on-screen driving controls at the car the level manager
+/// Points the chase camera and the on-screen driving controls at the car the level manager
 /// spawns, in the first frame the car exists, and gives the car's crash detector and pick-ups their level objects.
 /// </summary>
 public class PlayerCarLink : Behaviour
@@ -22,9 +21,6 @@ public class PlayerCarLink : Behaviour
     /// <summary>The on-screen driving controls.</summary>
     public VehicleMobileButtons? controls;
 
-    /// <summary>Objects hidden at the level's first frame (the level's panels).</summary>
-    public GameObject[] hideAtStart = [];
-
     /// <summary>The explosion the trailer's crash detector shows.</summary>
     public GameObject? explosionPrefab;
 
@@ -34,11 +30,7 @@ public class PlayerCarLink : Behaviour
     /// <summary>The car the camera and the controls follow, once linked.</summary>
     public GameObject? LinkedCar { get; private set; }
 
-    protected override void OnStart()
-    {
-        foreach (var go in hideAtStart) go.SetActive(false);
-        Link();
-    }
+    protected override void OnStart() => Link();
 
     protected override void OnUpdate() => Link();
 

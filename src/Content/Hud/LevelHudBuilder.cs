@@ -9,7 +9,7 @@ namespace Hitchyard.Content.Hud;
 /// </summary>
 /// <remarks>
 /// The five level panels start shown, with their texts, so a language pass can find them by path;
-/// the level start hides them (<see cref="LevelHud.LevelPanels"/>). The loading cover starts shown
+/// the level's language controller hides them when it is created. The loading cover starts shown
 /// and the set-up hides it. Children draw in the order made here, so later items cover earlier ones.
 /// </remarks>
 public static class LevelHudBuilder

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hitchyard.Content.Hud;
 using Hitchyard.Content.Scenes;
+using Hitchyard.Content.Texts;
 using Hitchyard.Content.Ui;
 using Hitchyard.Engine;
 using Hitchyard.Game;
@@ -90,6 +91,7 @@ public sealed class MenuSceneBuilder
         Bind(m, menuUi);
         ShopsBuilder.Wire(menuUi);
         MenuServicesBuilder.Build(ui, art, canvas, menuUi);
+        SceneLanguages.ForMenu(scene, menuUi);
         return menuUi;
     }
 

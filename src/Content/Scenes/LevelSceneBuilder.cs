@@ -2,6 +2,7 @@ using Hitchyard.Content.Behaviours;
 using Hitchyard.Content.Hud;
 using Hitchyard.Content.Levels;
 using Hitchyard.Content.Models;
+using Hitchyard.Content.Texts;
 using Hitchyard.Engine;
 using Hitchyard.Game;
 using Hitchyard.Vehicles;
@@ -65,7 +66,6 @@ public sealed class LevelSceneBuilder
         link.manager = manager;
         link.vehicleCamera = chase;
         link.controls = controls;
-        link.hideAtStart = [.. hud.LevelPanels];
         link.boxCountIndicators = [.. hud.BoxCountIndicators];
 
         var wiring = new LevelWiring(scene, layout, hud, _kit, gameManager, controller, manager, cameraObject, chase, controls);
@@ -78,6 +78,7 @@ public sealed class LevelSceneBuilder
         LevelExtrasWiring.Wire(wiring);
         LevelDrivingExtrasWiring.Wire(wiring);
         ServicesWiring.AddLevelServices(scene, cameraObject);
+        SceneLanguages.ForLevel(scene, hud);
     }
 
     /// <summary>Gives the level controller the HUD's objects, the slot and the per-level tables.</summary>

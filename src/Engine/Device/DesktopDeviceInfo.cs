@@ -19,7 +19,7 @@ public sealed class DesktopDeviceInfo : IDeviceInfo
     public string OperatingSystem => RuntimeInformation.OSDescription;
 
     /// <inheritdoc />
-    public SystemLanguage SystemLanguage => LanguageOf(CultureInfo.CurrentUICulture);
+    public SystemLanguage SystemLanguage => LanguageFromLocale(Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture);
 
     /// <summary>Asks the system on every read; a failure to ask counts as no network.</summary>
     public NetworkReachability Reachability
@@ -48,8 +48,55 @@ public sealed class DesktopDeviceInfo : IDeviceInfo
     /// <inheritdoc />
     public CultureInfo Culture => CultureInfo.CurrentCulture;
 
-    /// <summary>The game's language for a culture, by its two-letter language code.</summary>
-    public static SystemLanguage LanguageOf(CultureInfo culture) => culture.TwoLetterISOLanguageName switch
+    /// <summary>
+    /// The user's language as the desktop states it: the first set one of LC_ALL, LC_MESSAGES and LANG
+    /// ("zh_TW.UTF-8", "de_DE", "fr"), otherwise the runtime's UI culture. "C" and "POSIX" say nothing
+    /// about a language, so they count as unset.
+    /// </summary>
+    public static SystemLanguage LanguageFromLocale(Func<string, string?> environment, CultureInfo uiCulture)
+    {
+        foreach (string name in LocaleVariables)
+        {
+            string? value = environment(name);
+            if (string.IsNullOrWhiteSpace(value)) continue;
+            string locale = value.Split('.', '@')[0].Trim();
+            if (locale.Length == 0 || locale is "C" or "POSIX") continue;
+            return LanguageOfLocale(locale);
+        }
+        return LanguageOf(uiCulture);
+    }
+
+    private static readonly string[] LocaleVariables = ["LC_ALL", "LC_MESSAGES", "LANG"];
+
+    /// <summary>The game's language for a locale name such as "zh_CN", "zh-Hant" or "de".</summary>
+    public static SystemLanguage LanguageOfLocale(string locale)
+    {
+        string[] parts = locale.Replace('_', '-').Split('-', StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length == 0) return SystemLanguage.Unknown;
+        string language = parts[0].ToLowerInvariant();
+        if (language == "zh") return ChineseOf(parts);
+        return LanguageOfCode(language);
+    }
+
+    /// <summary>The game's language for a culture, by its two-letter language code (Chinese by its script or region).</summary>
+    public static SystemLanguage LanguageOf(CultureInfo culture) =>
+        culture.TwoLetterISOLanguageName == "zh" ? ChineseOf(culture.Name.Split('-')) : LanguageOfCode(culture.TwoLetterISOLanguageName);
+
+    // "zh" alone is Chinese; a script or a region says which writing.
+    private static SystemLanguage ChineseOf(string[] parts)
+    {
+        for (int i = 1; i < parts.Length; i++)
+        {
+            switch (parts[i].ToUpperInvariant())
+            {
+                case "HANS" or "CN" or "SG" or "CHS": return SystemLanguage.ChineseSimplified;
+                case "HANT" or "TW" or "HK" or "MO" or "CHT": return SystemLanguage.ChineseTraditional;
+            }
+        }
+        return SystemLanguage.Chinese;
+    }
+
+    private static SystemLanguage LanguageOfCode(string code) => code switch
     {
         "en" => SystemLanguage.English,
         "zh" => SystemLanguage.Chinese,

@@ -20,4 +20,6 @@ public enum SystemLanguage
     Polish,
     Turkish,
     Indonesian,
+    ChineseSimplified,
+    ChineseTraditional,
 }

@@ -22,5 +22,6 @@ public static class GameClassState
         ShowReviewManager.ResetClassState();
         LocalNotficationAndroidNew.ResetClassState();
         PlatformServices.ResetClassState();
+        LanguageController.ResetClassState();
     }
 }

@@ -17,6 +17,19 @@ public sealed class RewardBreakCard : Behaviour
     /// <summary>The card's object name.</summary>
     public const string ObjectName = "RewardBreak";
 
+    /// <summary>The card's texts in the six interface languages (English, Chinese, French, German, Spanish, Hindi).</summary>
+    public static readonly IReadOnlyList<string[]> Texts =
+    [
+        ["Reward break", "奖励时间", "Pause récompense", "Belohnungspause", "Pausa de recompensa", "इनाम का ब्रेक"],
+        ["Your reward arrives when the countdown ends. Closing now earns nothing.",
+            "倒计时结束后即可获得奖励。现在关闭将得不到任何奖励。",
+            "Votre récompense arrive à la fin du compte à rebours. Fermer maintenant ne rapporte rien.",
+            "Deine Belohnung kommt, wenn der Countdown abgelaufen ist. Wer jetzt schließt, bekommt nichts.",
+            "Tu recompensa llega cuando termine la cuenta atrás. Si cierras ahora, no ganas nada.",
+            "उलटी गिनती खत्म होने पर आपका इनाम मिलेगा। अभी बंद करने पर कुछ नहीं मिलेगा।"],
+        ["Close", "关闭", "Fermer", "Schließen", "Cerrar", "बंद करें"],
+    ];
+
     private Action? _onReward, _onDismissed;
     private Text? _countdown;
     private int _shownSeconds = -1;
@@ -41,9 +54,9 @@ public sealed class RewardBreakCard : Behaviour
         var shade = Rect(world, "Shade", root.Transform, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero).AddComponent<Image>();
         shade.Color = new Color(0.04f, 0.05f, 0.08f, 0.96f);
         shade.RaycastTarget = true;
-        Label(world, root.Transform, "Title", new Vector2(0f, 200f), new Vector2(1400f, 160f), "Reward break", 110, new Color(1f, 0.8f, 0.25f));
+        Label(world, root.Transform, "Title", new Vector2(0f, 200f), new Vector2(1400f, 160f), Texts[0][0], 110, new Color(1f, 0.8f, 0.25f));
         Label(world, root.Transform, "Note", new Vector2(0f, 70f), new Vector2(1400f, 80f),
-            "Your reward arrives when the countdown ends. Closing now earns nothing.", 40, new Color(0.85f, 0.88f, 0.92f));
+            Texts[1][0], 40, new Color(0.85f, 0.88f, 0.92f));
         card._countdown = Label(world, root.Transform, "Countdown", new Vector2(0f, -90f), new Vector2(400f, 200f), "5", 160, Color.White);
 
         var closeObject = Rect(world, "ButtonClose", root.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, -300f), new Vector2(360f, 110f));
@@ -52,7 +65,7 @@ public sealed class RewardBreakCard : Behaviour
         face.RaycastTarget = true;
         card.CloseButton = closeObject.AddComponent<Button>();
         card.CloseButton.OnClick.AddListener(card.Close);
-        Label(world, closeObject.Transform, "Text", Vector2.Zero, new Vector2(360f, 110f), "Close", 56, Color.White);
+        Label(world, closeObject.Transform, "Text", Vector2.Zero, new Vector2(360f, 110f), Texts[2][0], 56, Color.White);
         card.ShowSeconds();
         return card;
     }
@@ -116,6 +129,22 @@ public sealed class RewardBreakCard : Behaviour
         text.Color = color;
         text.Alignment = TextAlignment.MiddleCenter;
         text.RaycastTarget = false;
+        if (Texts.FirstOrDefault(t => t[0] == content) is { } six)
+        {
+            // A translation may be longer: it shrinks to fit the box.
+            text.BestFit = true;
+            text.MaxFontSize = fontSize;
+            text.MinFontSize = Math.Min(MinimumTranslatedSize, fontSize);
+            var language = text.GameObject.AddComponent<XLanguageLabelNew>();
+            (language.EnglishText, language.ChineseText, language.FrenchText, language.GermanText, language.SpainishText, language.IndianText) =
+                (six[0], six[1], six[2], six[3], six[4], six[5]);
+            // The card is live: the label was enabled before it had its texts, so it is enabled again.
+            language.Enabled = false;
+            language.Enabled = true;
+        }
         return text;
     }
+
+    // The smallest size a shrunk label keeps, readable at 1280 x 720.
+    private const int MinimumTranslatedSize = 28;
 }

@@ -21,8 +21,10 @@ public sealed class DeviceInfoTests
     [Theory]
     [InlineData("en-US", SystemLanguage.English)]
     [InlineData("en-GB", SystemLanguage.English)]
-    [InlineData("zh-CN", SystemLanguage.Chinese)]
-    [InlineData("zh-Hant-TW", SystemLanguage.Chinese)]
+    [InlineData("zh", SystemLanguage.Chinese)]
+    [InlineData("zh-CN", SystemLanguage.ChineseSimplified)]
+    [InlineData("zh-Hans", SystemLanguage.ChineseSimplified)]
+    [InlineData("zh-Hant-TW", SystemLanguage.ChineseTraditional)]
     [InlineData("hi-IN", SystemLanguage.Hindi)]
     [InlineData("fr-CA", SystemLanguage.French)]
     [InlineData("de", SystemLanguage.German)]
@@ -33,6 +35,25 @@ public sealed class DeviceInfoTests
     public void TheLanguageComesFromTheCulturesLanguageCode(string culture, SystemLanguage expected)
     {
         Assert.Equal(expected, DesktopDeviceInfo.LanguageOf(CultureInfo.GetCultureInfo(culture)));
+    }
+
+    [Theory]
+    [InlineData("zh_TW.UTF-8", "de_DE.UTF-8", "fr_FR", SystemLanguage.ChineseTraditional)] // LC_ALL wins
+    [InlineData(null, "zh_CN.UTF-8", "fr_FR", SystemLanguage.ChineseSimplified)]         // then LC_MESSAGES
+    [InlineData("", null, "de_DE.UTF-8", SystemLanguage.German)]                          // then LANG; empty counts as unset
+    [InlineData("C", "POSIX", "hi_IN", SystemLanguage.Hindi)]                             // C and POSIX name no language
+    [InlineData(null, null, "zh", SystemLanguage.Chinese)]
+    [InlineData(null, null, "zh-Hant", SystemLanguage.ChineseTraditional)]
+    [InlineData(null, null, "sr_RS@latin", SystemLanguage.Unknown)]
+    [InlineData(null, null, null, SystemLanguage.Spanish)]                                // none set: the UI culture (es-MX)
+    [InlineData("C.UTF-8", null, null, SystemLanguage.Spanish)]
+    public void TheDesktopLanguageComesFromTheLocaleVariablesInOrder(string? lcAll, string? lcMessages, string? lang, SystemLanguage expected)
+    {
+        var variables = new Dictionary<string, string?> { ["LC_ALL"] = lcAll, ["LC_MESSAGES"] = lcMessages, ["LANG"] = lang };
+
+        var language = DesktopDeviceInfo.LanguageFromLocale(name => variables.GetValueOrDefault(name), CultureInfo.GetCultureInfo("es-MX"));
+
+        Assert.Equal(expected, language);
     }
 
     [Fact]
