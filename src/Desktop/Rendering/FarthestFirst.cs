@@ -1,9 +1,7 @@
 namespace Hitchyard.Desktop.Rendering;
 
-/// <summary>Orders see-through draws from the farthest to the nearest.</summary>
-internal sealed class FarthestFirst : IComparer<TransparentDraw>
+/// <summary>Sorts transparent draws back to front. A struct, so sorting a span with it allocates nothing.</summary>
+internal readonly struct FarthestFirst : IComparer<TransparentDraw>
 {
-    public static readonly FarthestFirst Instance = new();
-
     public int Compare(TransparentDraw a, TransparentDraw b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
 }
