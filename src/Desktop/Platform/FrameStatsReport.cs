@@ -11,8 +11,13 @@ public sealed class FrameStatsReport
 {
     private readonly FrameTimes _times = new(1 << 14);
     private double _seconds;
-    private long _allocated;
+    private long _settledAllocated;
+    private long _settledFrames;
+    private double _upFor;
     private long _lastAllocated = -1;
+
+    /// <summary>Seconds a screen must have been up before its allocations count: first draws upload and warm up.</summary>
+    public const double SettleSeconds = 5;
 
     /// <summary>Frames counted.</summary>
     public long Frames => _times.Count;
@@ -25,10 +30,14 @@ public sealed class FrameStatsReport
     {
         long allocated = _lastAllocated < 0 ? 0 : allocatedBytes - _lastAllocated;
         _lastAllocated = allocatedBytes;
+        if (!screenUp) _upFor = 0;
         if (!screenUp || !(milliseconds >= 0) || double.IsInfinity(milliseconds)) return;
         _times.Add(milliseconds);
         _seconds += milliseconds / 1000.0;
-        _allocated += Math.Max(0, allocated);
+        _upFor += milliseconds / 1000.0;
+        if (_upFor <= SettleSeconds) return;
+        _settledAllocated += Math.Max(0, allocated);
+        _settledFrames++;
     }
 
     /// <summary>The one line printed at exit.</summary>
@@ -37,8 +46,12 @@ public sealed class FrameStatsReport
         if (_times.Count == 0) return "Frame stats: no frames with a screen up.";
         double median = _times.Median, p99 = _times.P99;
         return string.Create(CultureInfo.InvariantCulture,
-            $"Frame stats: {_times.Count} frames in {_seconds:0.00} s ({_times.Count / Math.Max(_seconds, 1e-9):0.0} fps); median {median:0.00} ms ({Fps(median):0.0} fps), p99 {p99:0.00} ms ({Fps(p99):0.0} fps); {_allocated / _times.Count} B allocated a frame.");
+            $"Frame stats: {_times.Count} frames in {_seconds:0.00} s ({_times.Count / Math.Max(_seconds, 1e-9):0.0} fps); median {median:0.00} ms ({Fps(median):0.0} fps), p99 {p99:0.00} ms ({Fps(p99):0.0} fps); {Allocation()}.");
     }
+
+    private string Allocation() => _settledFrames == 0
+        ? $"allocations not measured (no screen was up for {SettleSeconds:0} s)"
+        : $"{_settledAllocated / _settledFrames} B allocated a frame after {SettleSeconds:0} s up";
 
     private static double Fps(double ms) => ms > 0 ? 1000.0 / ms : 0;
 }

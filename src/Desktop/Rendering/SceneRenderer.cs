@@ -264,7 +264,7 @@ public sealed class SceneRenderer : IDisposable
     private void DrawTransparent(bool shadows, ref RenderStats stats)
     {
         if (_transparent.Count == 0) return;
-        CollectionsMarshal.AsSpan(_transparent).Sort(default(FarthestFirst)); // a struct comparer: no allocation
+        FarthestFirst.Sort(CollectionsMarshal.AsSpan(_transparent));
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginBlendMode(BlendMode.Alpha);
         Rlgl.DisableDepthMask();
