@@ -47,6 +47,12 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Whether static renderers are drawn from merged meshes (the default) or one by one.</summary>
     public bool MergeStatic { get; set; } = true;
 
+    /// <summary>
+    /// Whether hidden cameras and draws outside the view or the shadow's reach are left out (the
+    /// default); off only for benchmarks that measure what it saves.
+    /// </summary>
+    public bool SkipUnseen { get; set; } = true;
+
     /// <summary>What the last frame drew.</summary>
     public RenderStats Stats { get; private set; }
 
@@ -63,7 +69,7 @@ public sealed class SceneRenderer : IDisposable
         for (int i = 0; i < _cameras.Count; i++)
         {
             if (!_cameras[i].IsActiveAndEnabled) continue;
-            if (CameraCoverage.IsHidden(_cameras, i, width, height, hasSky)) { stats.HiddenCameras++; continue; }
+            if (SkipUnseen && CameraCoverage.IsHidden(_cameras, i, width, height, hasSky)) { stats.HiddenCameras++; continue; }
             stats.Cameras++;
             RenderList.Collect(world, _cameras[i], _list);
             RenderCamera(_list, width, height, ref stats);
@@ -100,7 +106,7 @@ public sealed class SceneRenderer : IDisposable
         var cameraPosition = RaylibSpace.ToRaylib(list.CameraPosition);
         var cameraForward = RaylibSpace.ToRaylib(Vector3.Transform(Vector3.UnitZ, list.CameraRotation));
         StaticBatch? batch = MergeStatic ? BatchFor(camera, list) : null;
-        _frustum = ViewVolume.Perspective(list.ViewMatrix, camera.ProjectionMatrix((float)w / h));
+        _frustum = SkipUnseen ? ViewVolume.Perspective(list.ViewMatrix, camera.ProjectionMatrix((float)w / h)) : ViewVolume.Everything;
 
         bool shadows = lighting.Shadows && list.ShadowsEnabled && _lit.IsValid && EnsureShadowMap(list.ShadowResolution);
         if (shadows) DrawShadowMap(list, batch, lighting.LightDirection, cameraPosition, cameraForward, MathF.Max(8f, list.ShadowDistance * 0.5f), ref stats);
@@ -194,7 +200,7 @@ public sealed class SceneRenderer : IDisposable
         var focus = cameraPosition + cameraForward * (radius * 0.8f);
         map.Begin(lightDirection, focus);
         // The box is set up in raylib's space; the engine's is the same with Z mirrored.
-        var reach = ViewVolume.LightBox(RaylibSpace.ToRaylib(lightDirection), RaylibSpace.ToRaylib(focus), radius, ShadowMap.BackDistance(radius), ShadowMap.FarDistance(radius));
+        var reach = !SkipUnseen ? ViewVolume.Everything : ViewVolume.LightBox(RaylibSpace.ToRaylib(lightDirection), RaylibSpace.ToRaylib(focus), radius, ShadowMap.BackDistance(radius), ShadowMap.FarDistance(radius));
         var material = map.DepthMaterial;
         foreach (ref readonly var item in list.ItemSpan)
         {

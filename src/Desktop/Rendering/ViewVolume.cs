@@ -11,6 +11,16 @@ public struct ViewVolume
 {
     private Plane _p0, _p1, _p2, _p3, _p4, _p5;
 
+    /// <summary>A volume that keeps everything.</summary>
+    public static ViewVolume Everything
+    {
+        get
+        {
+            var all = new Plane(0f, 0f, 0f, 1f);
+            return new ViewVolume { _p0 = all, _p1 = all, _p2 = all, _p3 = all, _p4 = all, _p5 = all };
+        }
+    }
+
     /// <summary>The view of a camera: its world-to-camera and projection matrices (System.Numerics, depth 0 to 1).</summary>
     public static ViewVolume Perspective(in Matrix4x4 view, in Matrix4x4 projection)
     {
