@@ -6,17 +6,21 @@ using Hitchyard.Desktop.Headless;
 using Hitchyard.Desktop.Input;
 using Hitchyard.Desktop.Platform;
 using Hitchyard.Desktop.Rendering;
+using Hitchyard.Desktop.Scenes;
 using Hitchyard.Desktop.Text;
 using Hitchyard.Desktop.Ui;
 using Hitchyard.Engine;
 using Raylib_cs;
 
 // Rendered frame times at 1280x720 for 200 lit static meshes and 40 UI elements, with the static
-// geometry merged and drawn one by one, at the highest (shadows) and lowest quality level.
+// geometry merged and drawn one by one, at the highest (shadows) and lowest quality level; then a
+// real level (--level N, default 39) at its start panel, with the renderer's skipping of hidden
+// cameras and culling on and off, measured in the same run.
 // Run it under a virtual X server:  xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Desktop.Bench
 
 int frames = ArgValue(args, "--frames", 600);
 int warmup = ArgValue(args, "--warmup", 120);
+int level = ArgValue(args, "--level", 39);
 if (DisplayDetector.Problem() is string noDisplay)
 {
     Console.Error.WriteLine(noDisplay.Replace("hitchyard:", "desktop bench:"));
@@ -43,7 +47,61 @@ Console.WriteLine("|---|---|---|---|---|---|---|---|");
 foreach (int quality in new[] { 2, 0 })
     foreach (bool merged in new[] { true, false })
         Measure(quality, merged);
+
+Console.WriteLine();
+Console.WriteLine($"Level scene {level} at its start panel (the level shell around it), {warmup} warm-up frames after it is up:");
+Console.WriteLine();
+Console.WriteLine("| unseen work | quality | cameras drawn | hidden | draw calls | shadow draws | culled | shadow culled | median fps | median ms | p99 ms | alloc B/frame |");
+Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|---|---|");
+foreach (int quality in new[] { 2, 0 })
+    foreach (bool skip in new[] { true, false })
+        MeasureLevel(level, quality, skip);
+renderer.SkipUnseen = true;
 return ExitCodes.Ok;
+
+void MeasureLevel(int scene, int quality, bool skipUnseen)
+{
+    var scenes = SceneCatalog.Load(log);
+    using var world = new World(new WorldOptions { Scenes = scenes.BuildList, Preferences = PreferencesStore.InMemory(), Log = log, RandomSeed = 1 });
+    Hitchyard.Game.PlatformServices.UseDesktop(world, null);
+    DesktopApp.StartScene(world, scenes, scene, log);
+    renderer.MergeStatic = true;
+    renderer.SkipUnseen = skipUnseen;
+    var times = new FrameTimes(frames);
+    var clock = Stopwatch.StartNew();
+    double last = 0;
+    long allocatedBefore = 0;
+    int loading = 0;
+    // Until the level scene has come in and had its warm-up; a level that never does still ends.
+    while (loading < 1200 && world.Scenes.GetSceneByBuildIndex(scene) is null) { Frame(world, ref last, clock); loading++; }
+    for (int i = 0; i < warmup + frames; i++)
+    {
+        if (i == warmup / 2) world.Graphics.Quality.SetLevel(quality);
+        if (i == warmup) allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        double start = clock.Elapsed.TotalMilliseconds;
+        Frame(world, ref last, clock);
+        if (i >= warmup) times.Add(clock.Elapsed.TotalMilliseconds - start);
+    }
+    long allocated = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / frames;
+    var s = renderer.Stats;
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"| {(skipUnseen ? "skipped" : "drawn")} | {quality} | {s.Cameras} | {s.HiddenCameras} | {s.DrawCalls} | {s.ShadowDrawCalls} | {s.Culled} | {s.ShadowCulled} | {1000.0 / times.Median:0} | {times.Median:0.00} | {times.P99:0.00} | {allocated} |"));
+    world.Shutdown();
+}
+
+void Frame(World world, ref double last, Stopwatch clock)
+{
+    double start = clock.Elapsed.TotalMilliseconds;
+    feeder.Feed(input, world.Input);
+    world.Step((float)((start - last) / 1000.0));
+    last = start;
+    Raylib.BeginDrawing();
+    Raylib.ClearBackground(Raylib_cs.Color.Black);
+    renderer.Render(world, window.Width, window.Height);
+    world.Ui.CollectDrawList(uiList);
+    ui.Draw(uiList, window.Width, window.Height, start / 1000.0);
+    Raylib.EndDrawing();
+}
 
 void Measure(int quality, bool merged)
 {

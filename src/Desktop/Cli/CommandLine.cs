@@ -79,6 +79,11 @@ public static class CommandLine
             CustomParser = r => ParseWith<int>(r, TryMode),
         };
 
+        var frameStats = new Option<bool>("--frame-stats")
+        {
+            Description = "At exit, print the frames, seconds, median and 99th-percentile frame time of a window run (once the menu or level is up).",
+        };
+
         var checkScene = new Option<bool>("--check-scene")
         {
             Hidden = true,
@@ -87,7 +92,7 @@ public static class CommandLine
 
         var root = new RootCommand("Hitchyard: park a car and its trailer without touching anything.")
         {
-            fullscreen, windowed, size, dataDir, level, mode, screenshot, after, frames, headless, autoplay, scriptClick, scriptKeys, checkScene,
+            fullscreen, windowed, size, dataDir, level, mode, screenshot, after, frames, headless, autoplay, frameStats, scriptClick, scriptKeys, checkScene,
         };
         root.Directives.Clear(); // "[suggest]" and the like serve shell completion scripts, which the game has none of
         root.SetAction(_ => ExitCodes.Ok);
@@ -123,6 +128,7 @@ public static class CommandLine
             Headless = parsed.GetValue(headless),
             Autoplay = parsed.GetValue(autoplay),
             Mode = parsed.GetValue(mode),
+            FrameStats = parsed.GetValue(frameStats),
         };
         return new CommandLineOutcome(options, ExitCodes.Ok);
 

@@ -39,6 +39,9 @@ public sealed record DesktopOptions
     /// <summary>The mode number ("ModeSelection") to play the level in, from --mode; null for the scene's default.</summary>
     public int? Mode { get; init; }
 
+    /// <summary>Print the frame times of a window run at exit, from --frame-stats.</summary>
+    public bool FrameStats { get; init; }
+
     /// <summary>A developer aid: show the desktop's check scene instead of the game.</summary>
     public bool CheckScene { get; init; }
 }

@@ -20,6 +20,8 @@ public sealed class DesktopSession : IDisposable
     private const int FramesBeforeScreenshot = 3;
     private const int ScriptedClickFrame = 6;
     private const int ScriptedKeysFrame = 10;
+    private const int FramesBeforeScreenUp = 2;
+    private const string LoadingCoverName = "Loading"; // the level's opaque cover while it sets itself up
 
     private readonly World _world;
     private readonly GameWindow _window;
@@ -37,6 +39,11 @@ public sealed class DesktopSession : IDisposable
     private readonly IInputSource _input;
     private readonly ScriptedClickSource? _scriptedClick;
     private readonly ScriptedKeySource? _scriptedKeys;
+    private readonly FramePacer _pacer;
+    private readonly FrameStatsReport? _frameStats;
+    private Scene? _shownScene;
+    private int _shownFrames;
+    private bool _screenUp;
 
     /// <summary>Sets up rendering, text, audio and input for a world in a window.</summary>
     public DesktopSession(World world, GameWindow window, DesktopOptions options, DebugLog log)
@@ -64,6 +71,9 @@ public sealed class DesktopSession : IDisposable
             log.Log($"Input: the scripted keys {keys} will play from frame {ScriptedKeysFrame}.");
         }
         _input = input;
+        _pacer = new FramePacer(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
+        if (options.FrameStats) _frameStats = new FrameStatsReport();
+        log.Log($"Frames: held to {_pacer.RefreshRate} a second when vsync does not hold them.");
         log.Log($"Text: Latin in {_fonts.FamilyOf(Script.Latin)}, Chinese in {_fonts.FamilyOf(Script.Han)}, Hindi in {_fonts.FamilyOf(Script.Devanagari)}.");
     }
 
@@ -75,6 +85,13 @@ public sealed class DesktopSession : IDisposable
 
     /// <summary>Runs frames until the window closes, the game quits, or a limit is reached; returns the exit code.</summary>
     public int Run()
+    {
+        int code = RunFrames();
+        if (_frameStats is not null) Console.Out.WriteLine(_frameStats.Line());
+        return code;
+    }
+
+    private int RunFrames()
     {
         var clock = Stopwatch.StartNew();
         double last = 0;
@@ -89,6 +106,7 @@ public sealed class DesktopSession : IDisposable
             FollowMinimized();
             double now = clock.Elapsed.TotalSeconds;
             float dt = (float)(now - last);
+            if (frames > 0) _frameStats?.Add((now - last) * 1000.0, _screenUp, GC.GetAllocatedBytesForCurrentThread());
             last = now;
 
             _scriptedClick?.NextFrame();
@@ -114,6 +132,9 @@ public sealed class DesktopSession : IDisposable
             _audio.Update(_mixer);
 
             frames++;
+            _screenUp = ScreenUp();
+            double sleep = _pacer.SleepAfterFrame(clock.Elapsed.TotalSeconds);
+            if (sleep > 0.0005) Thread.Sleep(TimeSpan.FromSeconds(sleep));
             if (screenshotResult is int code) return code;
             if (_options.FrameLimit is int limit && frames >= limit)
             {
@@ -143,6 +164,17 @@ public sealed class DesktopSession : IDisposable
         }
         _log.Error($"The screenshot could not be saved to {path}: {problem}.");
         return ExitCodes.BadUsage;
+    }
+
+    // Whether a screen the player looks at is up: not the splash, nor a scene's first frames, nor the
+    // level's loading cover. Once up, a scene stays up until another becomes the active one.
+    private bool ScreenUp()
+    {
+        var scene = _world.Scenes.ActiveScene;
+        if (scene is null || scene.BuildIndex == Hitchyard.Game.SceneIndex.Splash) return false;
+        if (!ReferenceEquals(scene, _shownScene)) { _shownScene = scene; _shownFrames = 0; _screenUp = false; }
+        if (_screenUp) return true;
+        return ++_shownFrames > FramesBeforeScreenUp && _world.Find(LoadingCoverName) is null;
     }
 
     // A minimized window counts as the game being in the background.

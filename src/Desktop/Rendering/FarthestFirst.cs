@@ -1,9 +1,25 @@
 namespace Hitchyard.Desktop.Rendering;
 
-/// <summary>Orders see-through draws from the farthest to the nearest.</summary>
-internal sealed class FarthestFirst : IComparer<TransparentDraw>
+/// <summary>
+/// Sorts transparent draws back to front, in place and without allocating (the library sorts box a
+/// comparer). An insertion sort: a frame has a handful of see-through draws, mostly in last frame's
+/// order already, and equal distances keep their order so nothing flickers.
+/// </summary>
+public static class FarthestFirst
 {
-    public static readonly FarthestFirst Instance = new();
-
-    public int Compare(TransparentDraw a, TransparentDraw b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
+    /// <summary>Sorts the draws, farthest first.</summary>
+    public static void Sort(Span<TransparentDraw> draws)
+    {
+        for (int i = 1; i < draws.Length; i++)
+        {
+            var draw = draws[i];
+            int j = i - 1;
+            while (j >= 0 && draws[j].DistanceSquared < draw.DistanceSquared)
+            {
+                draws[j + 1] = draws[j];
+                j--;
+            }
+            draws[j + 1] = draw;
+        }
+    }
 }

@@ -14,4 +14,16 @@ public struct RenderStats
 
     /// <summary>Particles drawn.</summary>
     public int Particles;
+
+    /// <summary>Cameras drawn.</summary>
+    public int Cameras;
+
+    /// <summary>Enabled cameras left out because nothing of theirs would show.</summary>
+    public int HiddenCameras;
+
+    /// <summary>Meshes left out of the main pass: outside the camera's view.</summary>
+    public int Culled;
+
+    /// <summary>Meshes left out of the shadow pass: outside the shadow's reach.</summary>
+    public int ShadowCulled;
 }

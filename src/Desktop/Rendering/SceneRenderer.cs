@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Hitchyard.Engine;
 using Raylib_cs;
 using EngineColor = Hitchyard.Engine.Color;
@@ -29,6 +30,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly Action<string> _log;
     private RlMaterial _material;
     private ShadowMap? _shadowMap;
+    private ViewVolume _frustum;
     private long _frame;
 
     /// <summary>Loads the shaders; logs (and draws unlit) if the lit shader does not compile.</summary>
@@ -45,6 +47,12 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Whether static renderers are drawn from merged meshes (the default) or one by one.</summary>
     public bool MergeStatic { get; set; } = true;
 
+    /// <summary>
+    /// Whether hidden cameras and draws outside the view or the shadow's reach are left out (the
+    /// default); off only for benchmarks that measure what it saves.
+    /// </summary>
+    public bool SkipUnseen { get; set; } = true;
+
     /// <summary>What the last frame drew.</summary>
     public RenderStats Stats { get; private set; }
 
@@ -57,9 +65,12 @@ public sealed class SceneRenderer : IDisposable
         _frame++;
         var stats = new RenderStats();
         world.Graphics.GetCamerasInDrawOrder(_cameras);
+        bool hasSky = world.Graphics.RenderSettings.Skybox is not null;
         for (int i = 0; i < _cameras.Count; i++)
         {
             if (!_cameras[i].IsActiveAndEnabled) continue;
+            if (SkipUnseen && CameraCoverage.IsHidden(_cameras, i, width, height, hasSky)) { stats.HiddenCameras++; continue; }
+            stats.Cameras++;
             RenderList.Collect(world, _cameras[i], _list);
             RenderCamera(_list, width, height, ref stats);
         }
@@ -95,6 +106,7 @@ public sealed class SceneRenderer : IDisposable
         var cameraPosition = RaylibSpace.ToRaylib(list.CameraPosition);
         var cameraForward = RaylibSpace.ToRaylib(Vector3.Transform(Vector3.UnitZ, list.CameraRotation));
         StaticBatch? batch = MergeStatic ? BatchFor(camera, list) : null;
+        _frustum = SkipUnseen ? ViewVolume.Perspective(list.ViewMatrix, camera.ProjectionMatrix((float)w / h)) : ViewVolume.Everything;
 
         bool shadows = lighting.Shadows && list.ShadowsEnabled && _lit.IsValid && EnsureShadowMap(list.ShadowResolution);
         if (shadows) DrawShadowMap(list, batch, lighting.LightDirection, cameraPosition, cameraForward, MathF.Max(8f, list.ShadowDistance * 0.5f), ref stats);
@@ -113,6 +125,7 @@ public sealed class SceneRenderer : IDisposable
         foreach (ref readonly var item in list.ItemSpan)
         {
             if (batch is not null && item.IsStatic) continue;
+            if (!_frustum.Intersects(item.Mesh.Bounds, item.WorldMatrix)) { stats.Culled++; continue; }
             if (item.Material.IsTransparent) QueueTransparent(item.Mesh, item.SubMesh, item.Material, item.WorldMatrix, item.ReceiveShadows, list.CameraPosition);
             else Draw(item.Mesh, item.SubMesh, item.Material, item.WorldMatrix, shadows && item.ReceiveShadows, ref stats);
         }
@@ -122,6 +135,7 @@ public sealed class SceneRenderer : IDisposable
             for (int g = 0; g < groups.Count; g++)
             {
                 var group = groups[g];
+                if (!_frustum.Intersects(group.Mesh.Bounds, Matrix4x4.Identity)) { stats.Culled++; continue; }
                 if (group.Material.IsTransparent) QueueTransparent(group.Mesh, -1, group.Material, Matrix4x4.Identity, group.ReceiveShadows, list.CameraPosition);
                 else Draw(group.Mesh, -1, group.Material, Matrix4x4.Identity, shadows && group.ReceiveShadows, ref stats);
             }
@@ -183,18 +197,27 @@ public sealed class SceneRenderer : IDisposable
     {
         var map = _shadowMap!;
         map.Radius = radius;
-        map.Begin(lightDirection, cameraPosition + cameraForward * (radius * 0.8f));
+        var focus = cameraPosition + cameraForward * (radius * 0.8f);
+        map.Begin(lightDirection, focus);
+        // The box is set up in raylib's space; the engine's is the same with Z mirrored.
+        var reach = !SkipUnseen ? ViewVolume.Everything : ViewVolume.LightBox(RaylibSpace.ToRaylib(lightDirection), RaylibSpace.ToRaylib(focus), radius, ShadowMap.BackDistance(radius), ShadowMap.FarDistance(radius));
         var material = map.DepthMaterial;
         foreach (ref readonly var item in list.ItemSpan)
         {
             if ((batch is not null && item.IsStatic) || !item.CastShadows || item.Material.IsTransparent) continue;
+            if (!reach.Intersects(item.Mesh.Bounds, item.WorldMatrix)) { stats.ShadowCulled++; continue; }
             DrawDepth(item.Mesh, item.SubMesh, item.WorldMatrix, material, ref stats);
         }
         if (batch is not null)
         {
             var groups = batch.Groups; // indexed: a foreach over the interface would box its enumerator every frame
             for (int g = 0; g < groups.Count; g++)
-                if (groups[g].CastShadows && !groups[g].Material.IsTransparent) DrawDepth(groups[g].Mesh, -1, Matrix4x4.Identity, material, ref stats);
+            {
+                var group = groups[g];
+                if (!group.CastShadows || group.Material.IsTransparent) continue;
+                if (!reach.Intersects(group.Mesh.Bounds, Matrix4x4.Identity)) { stats.ShadowCulled++; continue; }
+                DrawDepth(group.Mesh, -1, Matrix4x4.Identity, material, ref stats);
+            }
         }
         map.End();
     }
@@ -247,11 +270,11 @@ public sealed class SceneRenderer : IDisposable
     private void DrawTransparent(bool shadows, ref RenderStats stats)
     {
         if (_transparent.Count == 0) return;
-        _transparent.Sort(FarthestFirst.Instance);
+        FarthestFirst.Sort(CollectionsMarshal.AsSpan(_transparent));
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginBlendMode(BlendMode.Alpha);
         Rlgl.DisableDepthMask();
-        foreach (var draw in _transparent) Draw(draw.Mesh, draw.SubMesh, draw.Material, draw.WorldMatrix, shadows && draw.ReceiveShadows, ref stats);
+        foreach (ref readonly var draw in CollectionsMarshal.AsSpan(_transparent)) Draw(draw.Mesh, draw.SubMesh, draw.Material, draw.WorldMatrix, shadows && draw.ReceiveShadows, ref stats);
         Rlgl.EnableDepthMask();
         Raylib.EndBlendMode();
         _transparent.Clear();

@@ -31,7 +31,15 @@ internal sealed class ShadowMap : IDisposable
         _depthMaterial.Shader = _depthShader;
     }
 
+    private const float NearPlane = 0.1f;
+
     public int Size { get; }
+
+    /// <summary>How far behind the focus, towards the sun, the box starts: casters up to there are drawn.</summary>
+    public static float BackDistance(float radius) => radius * 2f - NearPlane;
+
+    /// <summary>How far past the focus, away from the sun, the box ends.</summary>
+    public static float FarDistance(float radius) => radius * 2f;
 
     public bool IsValid { get; }
 
@@ -51,7 +59,7 @@ internal sealed class ShadowMap : IDisposable
         var eye = focus - lightDirection * (Radius * 2f);
         var up = MathF.Abs(lightDirection.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
         var view = Raymath.MatrixLookAt(eye, focus, up);
-        var projection = Raymath.MatrixOrtho(-Radius, Radius, -Radius, Radius, 0.1, Radius * 4f);
+        var projection = Raymath.MatrixOrtho(-Radius, Radius, -Radius, Radius, NearPlane, Radius * 4f);
         LightViewProjection = Raymath.MatrixMultiply(view, projection);
 
         Raylib.BeginTextureMode(_target);

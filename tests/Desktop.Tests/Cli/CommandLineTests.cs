@@ -27,6 +27,8 @@ public sealed class CommandLineTests
         Assert.Equal(2.5, o.ScreenshotDelaySeconds);
         Assert.Equal(40, o.FrameLimit);
         Assert.Equal(new ScreenPoint(10, 20), o.ScriptedClick);
+        Assert.False(o.FrameStats);
+        Assert.True(Read("--frame-stats").Outcome.Options!.FrameStats);
     }
 
     [Theory]
@@ -88,7 +90,7 @@ public sealed class CommandLineTests
         var (outcome, output, _) = Read("--help");
         Assert.False(outcome.ShouldRun);
         Assert.Equal(ExitCodes.Ok, outcome.ExitCode);
-        foreach (var option in new[] { "--windowed", "--fullscreen", "--size", "--data-dir", "--level", "--screenshot", "--after", "--frames", "--version" })
+        foreach (var option in new[] { "--windowed", "--fullscreen", "--size", "--data-dir", "--level", "--screenshot", "--after", "--frames", "--frame-stats", "--version" })
             Assert.Contains(option, output);
         Assert.DoesNotContain("--script-click", output);
     }
