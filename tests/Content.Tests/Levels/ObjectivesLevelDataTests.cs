@@ -52,13 +52,6 @@ public class ObjectivesLevelDataTests
         return poses;
     }
 
-    /// <summary>A trailer standing straight behind a car's pose.</summary>
-    private static FlatRect TrailerBehind(FlatRect car, TrailerFootprint trailer)
-    {
-        var centre = car.Center - Headings.Forward(car.Heading) * (VehicleFootprints.CarCentreToHitch + trailer.HitchToCentre);
-        return FlatRect.FromSize(centre, trailer.Width, trailer.Length, car.Heading);
-    }
-
     /// <summary>The first pose from <paramref name="from"/> on that overlaps the area; -1 when none does.</summary>
     private static int FirstTouch(List<FlatRect> poses, FlatRect area, int from) => poses.FindIndex(from, p => p.Overlaps(area));
 
