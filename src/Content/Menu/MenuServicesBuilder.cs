@@ -63,6 +63,7 @@ public static class MenuServicesBuilder
     public static MenuServicesUi Build(UiBuilder ui, HudArt art, RectTransform canvas, MenuUi u)
     {
         ServicesWiring.AddPersistentIfMissing(ui.Scene);
+        ServicesWiring.AddMenuServices(ui.Scene);
         var s = new MenuServicesUi { Banner = ServicesWiring.AddBanner(ui.Scene) };
         BuildVideo(ui, art, canvas, u, s);
         BuildSocialLinks(ui, art, u, s);

@@ -14,7 +14,8 @@ public static class ServicesWiring
 {
     /// <summary>The object names of the persistent services.</summary>
     public const string AdsObject = "AdsCallerManager", ReviewObject = "ShowReviewManager", RemindersObject = "LocalNotifications",
-        ChecksObject = "ServiceChecks", BannerObject = "RectangleBannerAd", BillboardObject = "InitializeBillboardSDK";
+        ChecksObject = "ServiceChecks", BannerObject = "RectangleBannerAd", BillboardObject = "InitializeBillboardSDK",
+        LeaderboardObject = "LeaderboardManager", IPhoneReviewObject = "iOSReviewRequest";
 
     /// <summary>The persistent services and the start-up checks, each persistent one on an object of its own.</summary>
     public static void AddPersistent(Scene scene)
@@ -40,10 +41,17 @@ public static class ServicesWiring
     /// <summary>The scene's own second banner.</summary>
     public static RectangleBannerAd_aa AddBanner(Scene scene) => scene.CreateObject(BannerObject).AddComponent<RectangleBannerAd_aa>();
 
-    /// <summary>A level's second banner and in-game advertising start-up with the level's camera.</summary>
+    /// <summary>The menu's leaderboard entry points (their operations are class-wide; the object marks where they belong).</summary>
+    public static void AddMenuServices(Scene scene) => scene.CreateObject(LeaderboardObject).AddComponent<LeaderboardManager>();
+
+    /// <summary>
+    /// A level's second banner, in-game advertising start-up with the level's camera, and the iPhone review
+    /// hook the level-complete panel calls.
+    /// </summary>
     public static void AddLevelServices(Scene scene, GameObject camera)
     {
         AddBanner(scene);
+        scene.CreateObject(IPhoneReviewObject).AddComponent<iOSReviewRequest>();
         scene.CreateObject(BillboardObject).AddComponent<InitializeBillboardSDK>().GameCamera = camera.GetComponent<Camera>();
     }
 }

@@ -29,10 +29,14 @@ public partial class GameControllerParking
         pnlLevelComplete.SetActive(true);
         SendLevelEvent("complete_level");
 
-        if (Prefs.GetInt("RateUsDB") == 0 && LevelScene == 5)
+        if (Prefs.GetInt(PrefKeys.RateUsDB) == 0 && LevelScene == 5)
         {
             if (World.Device.Platform == DevicePlatform.Android) ShowReviewManagerScript?.ShowReviewCard();
-            else if (World.Device.Platform == DevicePlatform.IPhone) Prefs.SetInt("RateUsDB", 1);
+            else if (World.Device.Platform == DevicePlatform.IPhone)
+            {
+                iOSReviewRequest.Request();
+                Prefs.SetInt(PrefKeys.RateUsDB, 1);
+            }
             RectangleBannerAd_aaScript?.HideBanner();
             AdsCallerManagerScript?.HideBanner();
         }
@@ -135,7 +139,7 @@ public partial class GameControllerParking
     {
         if (World.Device.Platform == DevicePlatform.Android) World.Log.Log("Open link: " + storePageLink);
         RateUsDialogue?.SetActive(false);
-        Prefs.SetInt("RateUsDB", 1);
+        Prefs.SetInt(PrefKeys.RateUsDB, 1);
     }
 
     /// <summary>The rate-us dialogue's cancel button.</summary>

@@ -152,6 +152,20 @@ public sealed class DesktopServicesFlowTests : IDisposable
         Assert.Equal(0, host.Preferences.GetInt(PrefKeys.RewardWacthed));
     }
 
+    [Theory]
+    [InlineData(SceneIndex.Menu)]
+    [InlineData(6)]
+    [InlineData(54)]
+    public void The_menu_holds_the_leaderboard_entry_points_and_every_level_its_second_banner_billboard_and_iphone_review_hook(int scene)
+    {
+        using var host = scene == SceneIndex.Menu ? MenuHost.Open() : LevelHost.HostAtLevel(scene);
+        bool menu = scene == SceneIndex.Menu;
+        Assert.Equal(menu, host.World.FindObjectOfType<LeaderboardManager>() != null);
+        Assert.Equal(!menu, host.World.FindObjectOfType<iOSReviewRequest>() != null);
+        Assert.Equal(!menu, host.World.FindObjectOfType<InitializeBillboardSDK>() != null);
+        Assert.NotNull(host.World.FindObjectOfType<RectangleBannerAd_aa>());
+    }
+
     [Fact]
     public void A_run_started_at_the_menu_has_the_ads_manager_and_a_second_menu_visit_keeps_the_first()
     {
