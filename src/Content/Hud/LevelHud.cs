@@ -162,6 +162,8 @@ public sealed class LevelHud
     public Button RateUsCancelButton { get; internal set; } = null!;
 
     // Reward-box display.
+    /// <summary>The box display as built, which wires a box manager to itself.</summary>
+    public RewardBoxDisplay RewardBoxes { get; internal set; } = null!;
     /// <summary>Everything of the box display, destroyed when it closes.</summary>
     public GameObject RewardBoxDisplay { get; internal set; } = null!;
     public GameObject RewardBoxBackground { get; internal set; } = null!;

@@ -44,6 +44,7 @@ internal static class RewardBoxDisplayBuilder
     public static void Build(UiBuilder ui, HudArt art, RectTransform canvas, LevelHud hud)
     {
         var d = Build(ui, art, canvas);
+        hud.RewardBoxes = d;
         hud.RewardBoxDisplay = d.Root;
         hud.RewardBoxBackground = d.RewardBoxBackground;
         hud.RewardBoxPanel = d.RewardBoxPanel;

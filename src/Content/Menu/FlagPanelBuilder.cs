@@ -104,18 +104,6 @@ internal static class FlagPanelBuilder
         chooser.notEnoughPanel = u.NotEnoughCash;
         chooser.menuCash = u.CashText;
 
-        var menu = u.Menu;
-        u.FlagButton.OnClick.AddListener(() =>
-        {
-            menu.BtnSound();
-            u.PanelGarage.SetActive(false);
-            u.PanelFlag.SetActive(true);
-        });
-        u.FlagBackButton.OnClick.AddListener(() =>
-        {
-            chooser.BackButton();
-            u.PanelFlag.SetActive(false);
-            u.PanelGarage.SetActive(true);
-        });
+        ShopsBuilder.OpenFromGarage(u, u.FlagButton, u.PanelFlag, u.FlagBackButton, chooser.BackButton);
     }
 }

@@ -104,18 +104,6 @@ internal static class PaintPanelBuilder
         shop.NotEnoughCoinsMsg = u.NotEnoughCash;
         shop.ScoreText = u.CashText;
 
-        var menu = u.Menu;
-        u.PaintButton.OnClick.AddListener(() =>
-        {
-            menu.BtnSound();
-            u.PanelGarage.SetActive(false);
-            u.PanelPaint.SetActive(true);
-        });
-        u.PaintBackButton.OnClick.AddListener(() =>
-        {
-            shop.ColorBackBtn_Click();
-            u.PanelPaint.SetActive(false);
-            u.PanelGarage.SetActive(true);
-        });
+        ShopsBuilder.OpenFromGarage(u, u.PaintButton, u.PanelPaint, u.PaintBackButton, shop.ColorBackBtn_Click);
     }
 }

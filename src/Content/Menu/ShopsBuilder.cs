@@ -34,4 +34,25 @@ internal static class ShopsBuilder
         u.DailyReward.mysteryBoxInstance = u.MysteryBoxes;
         u.DailyReward.ScoreText = u.CashText;
     }
+
+    /// <summary>
+    /// Binds a garage button that opens a shop panel in place of the garage, and the panel's back button,
+    /// which runs the shop's own back step and returns to the garage.
+    /// </summary>
+    public static void OpenFromGarage(MenuUi u, Button open, GameObject panel, Button back, Action shopBack)
+    {
+        var menu = u.Menu;
+        open.OnClick.AddListener(() =>
+        {
+            menu.BtnSound();
+            u.PanelGarage.SetActive(false);
+            panel.SetActive(true);
+        });
+        back.OnClick.AddListener(() =>
+        {
+            shopBack();
+            panel.SetActive(false);
+            u.PanelGarage.SetActive(true);
+        });
+    }
 }

@@ -54,26 +54,11 @@ internal static class LevelRewardWiring
         m.gameManagerInstance = c;
         m.gamePlayCamera = level.CameraObject;
         m.mysteryBoxCamera = boxCamera;
-        m.rewardBoxPanel = hud.RewardBoxPanel;
-        m.rewardBoxBg = hud.RewardBoxBackground;
         m.woodenChest = chest;
-        m.coinsImage = hud.CoinsImage.GameObject;
-        m.tapToOpen = hud.TapToOpen;
-        m.tapToContinue = hud.TapToContinueButton.GameObject;
-        m.tapToOpenHand = hud.TapToOpenHand.GameObject;
-        m.newCarUnlockedEffect = hud.NewCarUnlockedEffect;
-        m.carUnlockedTextObject = hud.CarUnlockedText;
-        m.movingCoins = [.. hud.MovingCoins];
         m.animatedCoinsFinalSet = hud.AnimatedCoins;
-        m.carCard = [.. hud.CarCards.Select(i => i.GameObject)];
-        m.allCarImages = [.. hud.CarImages.Select(i => i.GameObject)];
-        m.prizes = [.. hud.Prizes.Select(i => i.GameObject)];
-        m.arrayCarPrices = CarPrices.Copy(); // the garage's table: a fifth card unlocks the same car there
         m.crateOpeningSound = level.Kit.Sound("ChestOpen");
         m.coinsAddingSound = level.Kit.Sound("Coins");
-        m.mysteryBoxAllThings = hud.RewardBoxDisplay;
-        hud.OpenChestButton.OnClick.AddListener(m.GetRewardFromBox);
-        hud.TapToContinueButton.OnClick.AddListener(m.RewardBoxesFinished);
+        hud.RewardBoxes.WireTo(m);
     }
 
     /// <summary>The box camera, looking at the chest; starts hidden.</summary>

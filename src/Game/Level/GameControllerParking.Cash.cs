@@ -84,10 +84,11 @@ public partial class GameControllerParking
         int scene = LevelScene;
         if (scene >= SceneIndex.FirstBeginnerLevel && scene <= SceneIndex.LastBeginnerLevel)
         {
-            string key = (mode == GameMode.Beginner ? "Level" : "ExpertLevel") + Number(scene - 2);
-            Prefs.SetInt(key + "Cleared", 1);
-            Prefs.SetString(key + "Time", stringTimeSpend);
-            Prefs.SetString(key + "Reward", GradeLetters[grade]);
+            bool expert = mode == GameMode.Expert;
+            int level = scene - 2;
+            Prefs.SetInt(LevelResultKeys.Cleared(expert, level), 1);
+            Prefs.SetString(LevelResultKeys.Time(expert, level), stringTimeSpend);
+            Prefs.SetString(LevelResultKeys.Reward(expert, level), GradeLetters[grade]);
 
             string? achievement = (mode, scene) switch
             {
@@ -114,9 +115,9 @@ public partial class GameControllerParking
     {
         int scene = LevelScene;
         if (scene < SceneIndex.FirstExpertLevel || scene > SceneIndex.Last) return;
-        string key = "ExpertLevel" + Number(scene - (SceneIndex.FirstExpertLevel - 1));
-        Prefs.SetInt(key + "Cleared", 1);
-        Prefs.SetString(key + "Reward", "A");
+        int level = scene - (SceneIndex.FirstExpertLevel - 1);
+        Prefs.SetInt(LevelResultKeys.Cleared(expert: true, level), 1);
+        Prefs.SetString(LevelResultKeys.Reward(expert: true, level), "A");
     }
 
     /// <summary>Asks for the video that pays the grade cash once more.</summary>
