@@ -123,6 +123,20 @@ public class ControlsTests
         Assert.True(scene.Car.IsAtRest, "let go, the car slows to a stop and never reverses");
         Assert.Equal(DrivingDirection.Forward, scene.Car.Direction);
 
+        // The keys are the same wheel: steering holds it (full gas), the brake, reverse and handbrake keys do nothing.
+        var keys = scene.World.Input;
+        keys.SetKey(Key.Left, true);
+        host.Step();
+        Assert.Equal(new VehicleInput { Throttle = 1f, Steer = -1f }, controls.Current);
+        keys.SetKey(Key.Left, false);
+        keys.SetKey(Key.Down, true);
+        keys.SetKey(Key.Space, true);
+        host.Step(200);
+        Assert.Equal(VehicleInput.Neutral, controls.Current);
+        Assert.True(scene.Car.SignedSpeed >= 0f && scene.Car.Direction == DrivingDirection.Forward, "the down key never reverses a one-touch car");
+        keys.SetKey(Key.Down, false);
+        keys.SetKey(Key.Space, false);
+
         // Back to arrows: the pedals come back.
         controls.ControlType = ControlType.ArrowButtons;
         Assert.True(controls.BrakeButton.GameObject.ActiveSelf && controls.GasButton.GameObject.ActiveSelf && !wheel.GameObject.ActiveSelf);

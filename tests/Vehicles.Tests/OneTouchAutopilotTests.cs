@@ -42,6 +42,13 @@ public class OneTouchAutopilotTests
         Assert.InRange(MathX.DeltaAngle(90f, scene.CarTransform.EulerAngles.Y), -8f, 8f);
         Assert.Contains(log.Inputs, i => i.Throttle == 1f);
         Assert.All(log.Inputs, i => Assert.True(i.Brake == 0f && !i.Handbrake && i.Throttle is 0f or 1f, $"the wheel cannot give {i}"));
+        // Let go, the wheel springs back: coasting never steers harder than the step before, nor away from centre.
+        for (int k = 1; k < log.Inputs.Count; k++)
+        {
+            if (log.Inputs[k].Throttle != 0f) continue;
+            var (before, now) = (log.Inputs[k - 1].Steer, log.Inputs[k].Steer);
+            Assert.True(MathF.Abs(now) <= MathF.Abs(before) + 1e-4f && now * before >= 0f, $"coasting steered {before} -> {now}");
+        }
         Assert.Equal(DrivingDirection.Forward, scene.Car.Direction);
     }
 

@@ -18,6 +18,7 @@ public class VehicleAutopilot : Behaviour
     private bool _stopping;
     private VehicleTrailer? _trailer;
     private float _stoppedTime;
+    private float _wheelSteer;
 
     /// <summary>The car driven; the one on this object when not set.</summary>
     [field: SerializeField] public VehicleController? Car { get; set; }
@@ -47,6 +48,18 @@ public class VehicleAutopilot : Behaviour
     /// </summary>
     [field: SerializeField] public bool OneTouch { get; set; }
 
+    /// <summary>
+    /// How fast a let-go one-touch wheel springs back to the centre, full lock per second: a player cannot
+    /// keep steering while coasting, so neither does the autopilot.
+    /// </summary>
+    [field: SerializeField] public float WheelReturnRate { get; set; } = 3f;
+
+    /// <summary>
+    /// How far above the wanted speed a one-touch drive keeps holding the wheel when letting go would lose the
+    /// steering it needs (a fraction of the wanted speed).
+    /// </summary>
+    [field: SerializeField] public float SteerHoldMargin { get; set; } = 0.3f;
+
     /// <summary>True when a one-touch drive stopped because the course asked for reverse.</summary>
     public bool RefusedReverse { get; private set; }
 
@@ -69,6 +82,7 @@ public class VehicleAutopilot : Behaviour
     public void Drive(IEnumerable<AutopilotWaypoint> waypoints)
     {
         _waypoints.Clear();
+        _wheelSteer = 0f;
         foreach (var w in waypoints)
             if (float.IsFinite(w.Position.X) && float.IsFinite(w.Position.Z) && float.IsFinite(w.TargetSpeed)) _waypoints.Add(w);
         var car = ResolveCar();
@@ -149,14 +163,14 @@ public class VehicleAutopilot : Behaviour
     /// <summary>Brakes to a standstill with the wheels turned for the next leg, then starts it (or finishes).</summary>
     private void HoldStill(VehicleController car, float steer)
     {
-        car.Input = OneTouch ? new VehicleInput { Steer = steer } : new VehicleInput { Handbrake = true, Steer = steer };
+        car.Input = OneTouch ? LetGo() : new VehicleInput { Handbrake = true, Steer = steer };
         if (!car.IsAtRest)
         {
             _stoppedTime = 0f;
             return;
         }
         _stoppedTime += Time.DeltaTime;
-        bool steered = MathF.Abs(car.SteerAngle - steer * car.HandlingSettings.SteerLock) < 2f;
+        bool steered = OneTouch || MathF.Abs(car.SteerAngle - steer * car.HandlingSettings.SteerLock) < 2f;
         if (_stoppedTime < 0.2f || !steered && _stoppedTime < 1f) return;
 
         if (_legEnd == _waypoints.Count - 1)
@@ -213,11 +227,30 @@ public class VehicleAutopilot : Behaviour
         return MathF.Max(MathF.Min(target, stopping), MathF.Min(target, creep));
     }
 
-    /// <summary>The one-touch wheel for the wanted forward speed: held (full gas) while slower than it, let go while faster.</summary>
-    private static VehicleInput Wheel(VehicleController car, float wanted, float steer)
+    /// <summary>
+    /// The one-touch wheel for the wanted forward speed: held (full gas, turned as the path asks) while slower
+    /// than it, or a little faster when letting go would lose the steering the turn needs; else let go, when
+    /// it springs back towards the centre as the player's wheel does.
+    /// </summary>
+    private VehicleInput Wheel(VehicleController car, float wanted, float steer)
     {
         float speed = VehicleUnits.ToMetresPerSecond(car.SignedSpeed);
-        return new VehicleInput { Throttle = speed < wanted ? 1f : 0f, Steer = steer };
+        float released = Released();
+        bool needsSteering = MathF.Abs(steer - released) > 0.15f;
+        bool hold = speed < wanted || needsSteering && speed < wanted * (1f + MathF.Max(0f, SteerHoldMargin));
+        if (!hold) return LetGo();
+        _wheelSteer = steer;
+        return new VehicleInput { Throttle = 1f, Steer = steer };
+    }
+
+    /// <summary>The steering a let-go wheel has after this step.</summary>
+    private float Released() => MathX.MoveTowards(_wheelSteer, 0f, MathF.Max(0f, WheelReturnRate) * Time.FixedDeltaTime);
+
+    /// <summary>Lets the one-touch wheel go: no gas, the steering springing back.</summary>
+    private VehicleInput LetGo()
+    {
+        _wheelSteer = Released();
+        return new VehicleInput { Steer = _wheelSteer };
     }
 
     /// <summary>The pedals a driver would press for the wanted speed in the leg's gear.</summary>

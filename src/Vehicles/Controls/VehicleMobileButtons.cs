@@ -121,7 +121,9 @@ public class VehicleMobileButtons : Behaviour
     protected override void OnUpdate()
     {
         var input = OnScreen();
-        input = input.CombinedWith(DesktopDrivingInput.Read(World.Input, ReadKeyboard, ReadGamepad));
+        var desktop = DesktopDrivingInput.Read(World.Input, ReadKeyboard, ReadGamepad);
+        if (_activeWheel is { OneTouch: true }) desktop = DesktopDrivingInput.AsOneTouch(desktop);
+        input = input.CombinedWith(desktop);
         Current = input;
         if (DesktopDrivingInput.ChangeCameraPressed(World.Input, ReadKeyboard, ReadGamepad)) ChangeCamera();
         UpdateBoostButton();

@@ -38,6 +38,16 @@ public static class DesktopDrivingInput
         return result.Sanitised();
     }
 
+    /// <summary>
+    /// The keys and stick as the one-touch wheel: steering or gas holds the wheel, which drives forward at
+    /// full gas; there is no brake, reverse or handbrake.
+    /// </summary>
+    public static VehicleInput AsOneTouch(VehicleInput input)
+    {
+        bool held = input.Throttle > 0f || input.Steer != 0f;
+        return new VehicleInput { Throttle = held ? 1f : 0f, Steer = input.Steer, Boost = input.Boost };
+    }
+
     /// <summary>True in the frame the camera-change key or button went down.</summary>
     public static bool ChangeCameraPressed(Engine.Input input, bool keyboard = true, bool gamepad = true) =>
         (keyboard && input.GetKeyDown(Key.C)) || (gamepad && input.GamepadConnected && input.GetGamepadButtonDown(GamepadButton.Y));
