@@ -70,7 +70,7 @@ public class LevelAutoplay : Behaviour
         Autopilot.Car = car.GetComponent<VehicleController>();
         // With the one-touch wheel up (expert mode) the autopilot drives only as that wheel can.
         Autopilot.OneTouch = World.FindObjectOfType<VehicleMobileButtons>()?.ActiveWheel is { OneTouch: true };
-        Autopilot.Drive(solution.solutionPath);
+        Autopilot.Drive(solution.PathFor(Autopilot.OneTouch));
     }
 
     // Under the canvas by path, so buttons on panels that are still hidden are found too.

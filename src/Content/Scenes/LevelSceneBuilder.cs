@@ -61,7 +61,9 @@ public sealed class LevelSceneBuilder
         var manager = gameManager.AddComponent<MyGameManager>();
         manager.cars = _kit.CarTemplatesFor(scene.World);
         manager.SpawnPoint = [layout.SpawnPoint.GameObject];
-        gameManager.AddComponent<LevelSolution>().solutionPath = [.. layout.AutopilotWaypoints()];
+        var solution = gameManager.AddComponent<LevelSolution>();
+        solution.solutionPath = [.. layout.AutopilotWaypoints()];
+        solution.expertPath = [.. layout.ExpertAutopilotWaypoints()];
         var link = gameManager.AddComponent<PlayerCarLink>();
         link.manager = manager;
         link.vehicleCamera = chase;

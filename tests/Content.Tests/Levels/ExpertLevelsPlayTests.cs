@@ -21,20 +21,6 @@ public class ExpertLevelsPlayTests(ITestOutputHelper output)
         return data;
     }
 
-    /// <summary>Keeps whether the car was ever given an input the one-touch wheel cannot give.</summary>
-    private sealed class WheelOnly : Behaviour
-    {
-        public VehicleController? Car;
-        public string? Broken;
-        protected override void OnLateUpdate()
-        {
-            if (Car == null || Car.IsDestroyed || Broken != null) return;
-            var i = Car.Input;
-            if (i.Brake != 0f || i.Handbrake || i.Throttle is not (0f or 1f) || Car.Direction != DrivingDirection.Forward)
-                Broken = $"throttle {i.Throttle}, brake {i.Brake}, handbrake {i.Handbrake}, gear {Car.Direction}";
-        }
-    }
-
     /// <summary>Keeps what the car touched other than the ground.</summary>
     private sealed class Touches : Behaviour
     {
@@ -53,7 +39,7 @@ public class ExpertLevelsPlayTests(ITestOutputHelper output)
         using var host = LevelHost.HostAtLevel(sceneIndex, new() { Mode = GameMode.Expert, FrameTime = 0.02f });
         var autoplay = host.World.CreateObject("Autoplay").AddComponent<LevelAutoplay>();
         var controller = host.World.FindObjectOfType<GameControllerParking>()!;
-        var watch = host.World.CreateObject("WheelOnly").AddComponent<WheelOnly>();
+        var watch = host.World.CreateObject("WheelOnly").AddComponent<OneTouchWheelWatch>();
         watch.Car = controller.gobjCar!.GetComponent<VehicleController>();
         var touches = controller.gobjCar!.AddComponent<Touches>();
 

@@ -53,6 +53,13 @@ public class LevelValidationTests
             "level-003.json: solution[1] turns too sharply" },
         { "level-039.json", With(l => { l["sceneIndex"] = 39; l["trailer"] = Json("""{ "mode": "hitchUp", "hitchZone": { "center": [8, 0], "size": [2.4, 1.2], "heading": 270 }, "window": [260, 280] }"""); }),
             "level-039.json: solution never brings the car into trailer.hitchZone at a heading inside [260, 280]" },
+        // The one-touch path: only in the beginner scenes that are also expert levels, forward only, checked as the solution is.
+        { "level-003.json", With(l => l["expertSolution"] = Json("""[{ "position": [0, -10] }, { "position": [0, 10] }]""")),
+            "level-003.json: expertSolution is only for the scenes that are also expert levels (43 to 52)" },
+        { "level-003.json", With(l => l["expertSolution"] = Json("""[{ "position": [0, -10] }, { "position": [0, -4], "gear": "reverse" }]""")),
+            "level-003.json: expertSolution[1].gear must be forward" },
+        { "level-003.json", With(l => l["expertSolution"] = Json("""[{ "position": [0, -10] }, { "position": [0, 10], "speed": 0 }]""")),
+            "level-003.json: expertSolution[1].speed must be greater than 0" },
     };
 
     [Theory]

@@ -53,7 +53,11 @@ public sealed class LevelBuilder
         new ObjectiveBuilder(make, art, scenery).Build(level, root.Transform, layout);
         new ExtrasBuilder(make, art).Build(level, root.Transform, layout);
         layout.Obstacles = scenery.Obstacles;
-        layout.SolutionPath = level.Solution.Select(p => new SolutionWaypoint(p.Position!.Value.ToVector3(), p.Gear, p.Speed)).ToList();
+        layout.SolutionPath = Waypoints(level.Solution);
+        layout.ExpertSolutionPath = Waypoints(level.ExpertSolution);
         return layout;
     }
+
+    private static List<SolutionWaypoint> Waypoints(List<SolutionPointData> path) =>
+        path.Select(p => new SolutionWaypoint(p.Position!.Value.ToVector3(), p.Gear, p.Speed)).ToList();
 }

@@ -134,7 +134,15 @@ public sealed class LevelLayout
     /// <summary>The solution path in world space.</summary>
     public IReadOnlyList<SolutionWaypoint> SolutionPath { get; internal set; } = [];
 
+    /// <summary>The forward-only path for the one-touch wheel, where the level has one.</summary>
+    public IReadOnlyList<SolutionWaypoint> ExpertSolutionPath { get; internal set; } = [];
+
     /// <summary>The solution path as the vehicle autopilot's waypoints.</summary>
-    public IReadOnlyList<AutopilotWaypoint> AutopilotWaypoints() =>
-        SolutionPath.Select(w => new AutopilotWaypoint(w.Position, w.Gear == Gear.Reverse ? DrivingDirection.Reverse : DrivingDirection.Forward, w.SpeedKmh)).ToList();
+    public IReadOnlyList<AutopilotWaypoint> AutopilotWaypoints() => ToAutopilot(SolutionPath);
+
+    /// <summary>The one-touch path as the vehicle autopilot's waypoints (empty where the level has none).</summary>
+    public IReadOnlyList<AutopilotWaypoint> ExpertAutopilotWaypoints() => ToAutopilot(ExpertSolutionPath);
+
+    private static List<AutopilotWaypoint> ToAutopilot(IReadOnlyList<SolutionWaypoint> path) =>
+        path.Select(w => new AutopilotWaypoint(w.Position, w.Gear == Gear.Reverse ? DrivingDirection.Reverse : DrivingDirection.Forward, w.SpeedKmh)).ToList();
 }

@@ -96,4 +96,10 @@ public sealed class LevelData
 
     /// <summary>A path that parks the car: the autopilot drives it and the validator sweeps it.</summary>
     public List<SolutionPointData> Solution { get; init; } = new();
+
+    /// <summary>
+    /// A forward-only path for the one-touch wheel, where the scene is also an expert level and
+    /// <see cref="Solution"/> reverses; empty where the solution itself serves (or the scene is beginner only).
+    /// </summary>
+    public List<SolutionPointData> ExpertSolution { get; init; } = new();
 }

@@ -47,6 +47,19 @@ internal static partial class LevelFieldChecks
         CheckObjectives(level, problems);
         CheckExtras(level, problems);
         CheckSolution(level.Solution, problems);
+        CheckExpertSolution(level, problems);
+    }
+
+    /// <summary>The one-touch path: only where the scene is also an expert level, and forward only.</summary>
+    private static void CheckExpertSolution(LevelData level, LevelProblems problems)
+    {
+        if (level.ExpertSolution.Count == 0) return;
+        const string field = LevelValidator.ExpertSolutionField;
+        if (level.SceneIndex is int scene && !LevelSceneRules.IsAlsoExpertLevel(scene))
+            problems.Add(field, $"is only for the scenes that are also expert levels ({LevelSceneRules.FirstSharedExpertScene} to {LevelSceneRules.LastSharedExpertScene})");
+        CheckSolution(level.ExpertSolution, problems.ForPath(field));
+        int reverse = level.ExpertSolution.FindIndex(p => p.Gear == Gear.Reverse);
+        if (reverse >= 0) problems.Add($"{field}[{reverse}].gear", "must be forward: the one-touch wheel has no reverse");
     }
 
     private static void CheckHeader(LevelData level, string fileName, LevelProblems problems)

@@ -6,16 +6,40 @@ namespace Hitchyard.Content.Levels;
 internal sealed class LevelProblems
 {
     private readonly string _fileName;
-    private readonly List<string> _messages = new();
+    private readonly List<string> _messages;
+    private readonly string? _pathName;
 
-    public LevelProblems(string fileName) => _fileName = fileName;
+    public LevelProblems(string fileName) : this(fileName, new List<string>(), null) { }
+
+    private LevelProblems(string fileName, List<string> messages, string? pathName)
+    {
+        _fileName = fileName;
+        _messages = messages;
+        _pathName = pathName;
+    }
+
+    /// <summary>
+    /// The same list, for checking another path with the solution's checks: messages about "solution" name
+    /// <paramref name="pathName"/> instead.
+    /// </summary>
+    public LevelProblems ForPath(string pathName) => new(_fileName, _messages, pathName);
 
     public IReadOnlyList<string> Messages => _messages;
 
     public int Count => _messages.Count;
 
     /// <summary>Adds "file: field problem".</summary>
-    public void Add(string field, string problem) => _messages.Add($"{_fileName}: {field} {problem}");
+    public void Add(string field, string problem)
+    {
+        if (_pathName != null)
+        {
+            if (field.StartsWith(SolutionField, StringComparison.Ordinal)) field = _pathName + field[SolutionField.Length..];
+            problem = problem.Replace(SolutionField + "[", _pathName + "[", StringComparison.Ordinal);
+        }
+        _messages.Add($"{_fileName}: {field} {problem}");
+    }
+
+    private const string SolutionField = "solution";
 
     /// <summary>A field that must be there.</summary>
     public bool Required<T>(string field, T? value) where T : class

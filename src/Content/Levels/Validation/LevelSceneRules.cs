@@ -19,6 +19,12 @@ public static class LevelSceneRules
     /// <summary>True for the open world: a free drive with no slot and no completion.</summary>
     public static bool IsOpenWorld(int? sceneIndex) => sceneIndex == OpenWorldScene;
 
+    /// <summary>The beginner scenes that expert levels 41 to 50 play again in expert mode.</summary>
+    public const int FirstSharedExpertScene = 43, LastSharedExpertScene = 52;
+
+    /// <summary>True for a beginner scene that is also an expert level (played with the one-touch wheel).</summary>
+    public static bool IsAlsoExpertLevel(int sceneIndex) => sceneIndex is >= FirstSharedExpertScene and <= LastSharedExpertScene;
+
     /// <summary>The mode a scene index belongs to.</summary>
     public static LevelMode ModeOf(int sceneIndex) => sceneIndex >= 54 ? LevelMode.Expert : LevelMode.Beginner;
 

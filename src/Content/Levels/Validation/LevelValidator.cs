@@ -6,6 +6,8 @@ namespace Hitchyard.Content.Levels;
 /// </summary>
 public static class LevelValidator
 {
+    internal const string ExpertSolutionField = "expertSolution";
+
     /// <summary>The problems of a level; empty when it is valid.</summary>
     public static IReadOnlyList<string> Validate(LevelData level, string fileName)
     {
@@ -15,7 +17,8 @@ public static class LevelValidator
 
         var solids = LevelSolids.Collect(level);
         LevelPlacementChecks.Check(level, solids, problems);
-        SolutionPathChecks.Check(level, solids, problems);
+        SolutionPathChecks.Check(level, level.Solution, solids, problems);
+        if (level.ExpertSolution.Count > 0) SolutionPathChecks.Check(level, level.ExpertSolution, solids, problems.ForPath(ExpertSolutionField));
         return problems.Messages;
     }
 }

@@ -40,9 +40,8 @@ internal static class SolutionPathChecks
     /// <summary>The most collision messages reported for one vehicle.</summary>
     private const int MaxHitMessages = 5;
 
-    public static void Check(LevelData level, IReadOnlyList<SolidPiece> solids, LevelProblems problems)
+    public static void Check(LevelData level, List<SolutionPointData> path, IReadOnlyList<SolidPiece> solids, LevelProblems problems)
     {
-        var path = level.Solution;
         var spawn = level.Spawns[0];
         int before = problems.Count;
         CheckStart(path, spawn, problems);
