@@ -135,7 +135,7 @@ public partial class GameControllerParking
     }
 
     // "mm:ss:ff"; more minute digits when there are more minutes.
-    private const int ClockLength = 16;
+    private const int ClockLength = 24; // room for any int of minutes
 
     private static string FormatTime(int m, int s, int f)
     {

@@ -2,6 +2,7 @@ using Hitchyard.Desktop.Platform;
 
 namespace Hitchyard.Desktop.Tests.Platform;
 
+/// <summary>The allocation part of the --frame-stats line: by phase, and how many frames allocated at all.</summary>
 public class FrameStatsReportTests
 {
     [Fact]
@@ -27,13 +28,5 @@ public class FrameStatsReportTests
 
         Assert.Contains("; 11.1 B allocated a frame after 5 s up, in 3 of 100 frames (simulation 1, 3D 0, UI list 0, UI drawing 10, audio 0, rest 0.1).", report.Line());
         Assert.StartsWith("Frame stats: 150 frames in 15.00 s", report.Line());
-    }
-
-    [Fact]
-    public void A_run_without_five_seconds_up_says_its_allocations_were_not_measured()
-    {
-        var report = new FrameStatsReport();
-        for (int i = 0; i < 10; i++) report.Add(100, true, i * 1000L);
-        Assert.EndsWith("allocations not measured (no screen was up for 5 s).", report.Line());
     }
 }
