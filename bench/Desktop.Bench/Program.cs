@@ -57,6 +57,7 @@ foreach (int quality in new[] { 2, 0 })
     foreach (bool skip in new[] { true, false })
         MeasureLevel(level, quality, skip);
 renderer.SkipUnseen = true;
+CountingLabels.Measure(ui, log, window.Width, window.Height, warmup, frames);
 return ExitCodes.Ok;
 
 void MeasureLevel(int scene, int quality, bool skipUnseen)

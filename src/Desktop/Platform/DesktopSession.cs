@@ -41,6 +41,7 @@ public sealed class DesktopSession : IDisposable
     private readonly ScriptedKeySource? _scriptedKeys;
     private readonly FramePacer _pacer;
     private readonly FrameStatsReport? _frameStats;
+    private readonly long[] _phaseBytes = new long[FrameStatsReport.PhaseCount];
     private Scene? _shownScene;
     private int _shownFrames;
     private bool _screenUp;
@@ -106,21 +107,26 @@ public sealed class DesktopSession : IDisposable
             FollowMinimized();
             double now = clock.Elapsed.TotalSeconds;
             float dt = (float)(now - last);
-            if (frames > 0) _frameStats?.Add((now - last) * 1000.0, _screenUp, GC.GetAllocatedBytesForCurrentThread());
+            if (frames > 0) _frameStats?.Add((now - last) * 1000.0, _screenUp, GC.GetAllocatedBytesForCurrentThread(), _phaseBytes);
             last = now;
 
+            long mark = GC.GetAllocatedBytesForCurrentThread();
             _scriptedClick?.NextFrame();
             _scriptedKeys?.NextFrame();
             _feeder.Feed(_input, _world.Input);
             _world.Step(dt);
+            mark = EndPhase(FramePhase.Simulation, mark);
 
             int width = _window.Width, height = _window.Height;
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             _scene.Render(_world, width, height);
+            mark = EndPhase(FramePhase.Scene, mark);
             _world.Ui.CollectDrawList(_uiList);
+            mark = EndPhase(FramePhase.UiModel, mark);
             _ui.Draw(_uiList, width, height, now, _world.Ui.Selected);
             if (Activity.IsVisible) SpinnerOverlay.Draw(now, width, height);
+            mark = EndPhase(FramePhase.UiDrawing, mark);
 
             int? screenshotResult = null;
             if (_options.ScreenshotPath is { } path && frames >= FramesBeforeScreenshot && now >= _options.ScreenshotDelaySeconds)
@@ -130,6 +136,7 @@ public sealed class DesktopSession : IDisposable
             AudioMixList.Collect(_world, _voices);
             _mixer.Update(_voices);
             _audio.Update(_mixer);
+            EndPhase(FramePhase.Audio, mark);
 
             frames++;
             _screenUp = ScreenUp();
@@ -142,6 +149,14 @@ public sealed class DesktopSession : IDisposable
                 return ExitCodes.Ok;
             }
         }
+    }
+
+    // Books what the loop thread allocated since mark to a phase of this frame; returns the new mark.
+    private long EndPhase(FramePhase phase, long mark)
+    {
+        long now = GC.GetAllocatedBytesForCurrentThread();
+        _phaseBytes[(int)phase] = now - mark;
+        return now;
     }
 
     /// <inheritdoc />

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Hitchyard.Desktop.Text;
 using Hitchyard.Engine;
 using Raylib_cs;
@@ -21,6 +22,7 @@ public sealed class UiRenderer : IDisposable
     private readonly TextTextureCache _texts;
     private readonly SpriteTextureCache _sprites = new();
     private readonly BestFitCache _bestFit;
+    private readonly GlyphTextureCache _glyphs;
     private readonly Vector2[] _rim = new Vector2[8];
     private long _frame;
 
@@ -29,10 +31,14 @@ public sealed class UiRenderer : IDisposable
     {
         _texts = new TextTextureCache(rasterizer);
         _bestFit = new BestFitCache(rasterizer);
+        _glyphs = new GlyphTextureCache(rasterizer);
     }
 
     /// <summary>The text textures (for tests and benchmarks).</summary>
     public TextTextureCache Texts => _texts;
+
+    /// <summary>The glyph textures of digit labels (for tests and benchmarks).</summary>
+    public GlyphTextureCache Glyphs => _glyphs;
 
     /// <summary>
     /// Draws the list; <paramref name="time"/> drives the caret's blink. The <paramref name="focused"/>
@@ -75,6 +81,7 @@ public sealed class UiRenderer : IDisposable
     public void Dispose()
     {
         _texts.Dispose();
+        _glyphs.Dispose();
         _sprites.Dispose();
     }
 
@@ -178,28 +185,67 @@ public sealed class UiRenderer : IDisposable
     {
         var rect = item.RectFromTop(screenHeight);
         var color = UiColors.ToRaylib(item.Color);
-        string text = item.Text ?? "";
+        var chars = item.Text.Span;
         bool bold = item.Font is { } font && font.Contains("bold", StringComparison.OrdinalIgnoreCase);
         int wrap = item.Wrap ? Math.Max(1, (int)MathF.Round(rect.Width)) : 0;
-        int size = item.BestFit
-            ? _bestFit.SizeFor(text, bold, (int)MathF.Round(rect.Width), (int)MathF.Round(rect.Height), (int)MathF.Round(item.MinFontSize), (int)MathF.Round(item.MaxFontSize), item.Wrap)
-            : Math.Clamp((int)MathF.Round(item.FontSize), 1, TextStyle.MaxPixelSize);
+        // Digits and clock marks go glyph by glyph, so a label counting every frame makes no new texture.
+        bool glyphs = GlyphRun.Suits(chars);
+        string? text = glyphs ? null : StringOf(in item);
+        int size;
+        if (!item.BestFit) size = Math.Clamp((int)MathF.Round(item.FontSize), 1, TextStyle.MaxPixelSize);
+        else
+        {
+            int width = (int)MathF.Round(rect.Width), height = (int)MathF.Round(rect.Height);
+            int min = (int)MathF.Round(item.MinFontSize), max = (int)MathF.Round(item.MaxFontSize);
+            size = glyphs ? _glyphs.BestFitSize(chars, bold, width, height, min, max) : _bestFit.SizeFor(text!, bold, width, height, min, max, item.Wrap);
+        }
 
         float caretX = rect.X, caretY = rect.Y;
-        if (text.Length > 0 && color.A > 0)
+        if (chars.Length > 0 && color.A > 0)
         {
-            var key = new TextTextureKey(text, bold, size, TextPlacement.Horizontal(item.Alignment), wrap);
-            var entry = _texts.Get(in key, _frame);
-            var (x, y) = TextPlacement.TopLeft(rect, item.Alignment, entry.Width, entry.Height, entry.Padding);
-            Raylib.DrawTextureV(entry.Texture, new Vector2(x, y), color);
-            caretX = x + entry.Padding + entry.ContentWidth + 2;
-            caretY = y + entry.Padding;
+            if (glyphs) (caretX, caretY) = DrawGlyphs(chars, bold, size, wrap, rect, item.Alignment, color);
+            else
+            {
+                var key = new TextTextureKey(text!, bold, size, TextPlacement.Horizontal(item.Alignment), wrap);
+                var entry = _texts.Get(in key, _frame);
+                var (x, y) = TextPlacement.TopLeft(rect, item.Alignment, entry.Width, entry.Height, entry.Padding);
+                Raylib.DrawTextureV(entry.Texture, new Vector2(x, y), color);
+                caretX = x + entry.Padding + entry.ContentWidth + 2;
+                caretY = y + entry.Padding;
+            }
         }
         if (item.Caret && (long)(time * 2) % 2 == 0)
         {
             var caretColor = UiColors.ToRaylib(item.Color with { W = 1f });
             Raylib.DrawRectangleRec(new Rectangle(caretX, caretY, Math.Max(2, size / 12), size * 1.2f), caretColor);
         }
+    }
+
+    // Each glyph's texture where the whole text's bitmap would have put it; returns where a caret would go.
+    private (float X, float Y) DrawGlyphs(ReadOnlySpan<char> chars, bool bold, int size, int wrap, UiRect rect, TextAlignment alignment, Color color)
+    {
+        Span<float> advances = stackalloc float[GlyphRun.MaxLength];
+        Span<float> left = stackalloc float[GlyphRun.MaxLength];
+        int padding = 0, height = 1;
+        for (int i = 0; i < chars.Length; i++)
+        {
+            var glyph = _glyphs.Get(chars[i], bold, size);
+            advances[i] = glyph.Advance;
+            padding = glyph.Padding;
+            height = glyph.Height;
+        }
+        var (width, content) = GlyphRun.Lay(advances[..chars.Length], TextPlacement.Horizontal(alignment), wrap, padding, left);
+        var (x, y) = TextPlacement.TopLeft(rect, alignment, width, height, padding);
+        for (int i = 0; i < chars.Length; i++)
+            Raylib.DrawTextureV(_glyphs.Get(chars[i], bold, size).Texture, new Vector2(x + left[i], y), color);
+        return (x + padding + content + 2, y + padding);
+    }
+
+    // The label's string: its own when the characters are a whole string, else the label makes one (once a change).
+    private static string StringOf(in UiDrawItem item)
+    {
+        if (MemoryMarshal.TryGetString(item.Text, out var whole, out int start, out int length) && start == 0 && length == whole.Length) return whole;
+        return item.Graphic is Hitchyard.Engine.Text label ? label.Content : item.Text.ToString();
     }
 
     private static UiRect FitAspect(UiRect rect, float aspect)

@@ -1,9 +1,18 @@
+using System.Globalization;
+
 namespace Hitchyard.Engine;
 
 /// <summary>A label: a string drawn inside the rectangle in a font, size, colour and alignment. The renderer shapes and wraps it.</summary>
+/// <remarks>
+/// A label that changes every frame (a clock, a count-down) is set with <see cref="SetContent"/> or
+/// <see cref="SetNumber"/>: the characters go into a buffer the label keeps, and a string is made only
+/// when someone reads <see cref="Content"/>.
+/// </remarks>
 public sealed class Text : Graphic
 {
-    [SerializeField] private string _content = "";
+    [SerializeField] private string? _content = ""; // null while the content is held only in _chars
+    [SerializeField] private char[] _chars = [];
+    [SerializeField] private int _charCount;
     [SerializeField] private string _font = "";
     [SerializeField] private int _fontSize = 14;
     [SerializeField] private TextAlignment _alignment = TextAlignment.UpperLeft;
@@ -18,8 +27,29 @@ public sealed class Text : Graphic
     /// <summary>The string shown; null becomes empty.</summary>
     public string Content
     {
-        get => _content;
+        get => _content ??= new string(_chars, 0, _charCount);
         set => _content = value ?? "";
+    }
+
+    /// <summary>The characters shown, read without making a string.</summary>
+    public ReadOnlyMemory<char> Characters => _content is { } content ? content.AsMemory() : _chars.AsMemory(0, _charCount);
+
+    /// <summary>Shows these characters; nothing is allocated once the label's buffer is long enough, and nothing changes when they are the ones shown.</summary>
+    public void SetContent(ReadOnlySpan<char> characters)
+    {
+        if (characters.SequenceEqual(Characters.Span)) return;
+        if (_chars.Length < characters.Length) _chars = new char[Math.Max(characters.Length, 2 * _chars.Length)];
+        characters.CopyTo(_chars);
+        _charCount = characters.Length;
+        _content = null;
+    }
+
+    /// <summary>Shows a whole number in invariant digits ("-12", "1500"), without making a string.</summary>
+    public void SetNumber(int value)
+    {
+        Span<char> digits = stackalloc char[11];
+        value.TryFormat(digits, out int length, default, CultureInfo.InvariantCulture);
+        SetContent(digits[..length]);
     }
 
     /// <summary>The font's name or file (empty for the renderer's default); the renderer picks a fallback for scripts it lacks.</summary>

@@ -63,11 +63,11 @@ internal static class UiDrawCollector
                     PreserveAspect = image.PreserveAspect,
                 });
                 break;
-            case Text text when text.Content.Length > 0 || caret:
+            case Text text when text.Characters.Length > 0 || caret:
                 list.Add(item with
                 {
                     Kind = UiDrawKind.Text,
-                    Text = text.Content,
+                    Text = text.Characters,
                     Font = text.Font,
                     FontSize = text.FontSize * sy,
                     MinFontSize = text.MinFontSize * sy,

@@ -50,8 +50,8 @@ public readonly struct UiDrawItem
     /// <summary>Whether the sprite keeps its proportions.</summary>
     public bool PreserveAspect { get; init; }
 
-    /// <summary>The text's string.</summary>
-    public string? Text { get; init; }
+    /// <summary>The text's characters (the label's own buffer or string: read them in the frame they were collected).</summary>
+    public ReadOnlyMemory<char> Text { get; init; }
 
     /// <summary>The text's font name (empty for the default).</summary>
     public string? Font { get; init; }

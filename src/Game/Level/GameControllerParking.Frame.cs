@@ -108,14 +108,19 @@ public partial class GameControllerParking
             minutes = (int)(timer / 60f);
             seconds = (int)timer % 60;
             fraction = (int)(timer * 100f) % 100;
-            if (TimeShow != null) TimeShow.Content = FormatTime(minutes, seconds, fraction);
+            if (TimeShow != null)
+            {
+                // The clock changes every frame: it is written into the label's own buffer, not into a new string.
+                Span<char> clock = stackalloc char[ClockLength];
+                TimeShow.SetContent(clock[..FormatTime(minutes, seconds, fraction, clock)]);
+            }
             if (!boolLevelComplete)
             {
                 timeSpend += World.Time.DeltaTime;
                 minutesSpend = (int)(timeSpend / 60f);
                 secondsSpend = (int)timeSpend % 60;
                 fractionSpend = (int)(timeSpend * 100f) % 100;
-                stringTimeSpend = FormatTime(minutesSpend, secondsSpend, fractionSpend);
+                _timeSpendText = null; // made from the three numbers when it is read
             }
         }
         if (timer <= 0f && !boolLevelFailed)
@@ -129,8 +134,20 @@ public partial class GameControllerParking
         }
     }
 
-    private static string FormatTime(int m, int s, int f) =>
-        string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", m, s, f);
+    // "mm:ss:ff"; more minute digits when there are more minutes.
+    private const int ClockLength = 24; // room for any int of minutes
+
+    private static string FormatTime(int m, int s, int f)
+    {
+        Span<char> clock = stackalloc char[ClockLength];
+        return new string(clock[..FormatTime(m, s, f, clock)]);
+    }
+
+    private static int FormatTime(int m, int s, int f, Span<char> into)
+    {
+        into.TryWrite(CultureInfo.InvariantCulture, $"{m:00}:{s:00}:{f:00}", out int written);
+        return written;
+    }
 
     private void CompleteLevel()
     {

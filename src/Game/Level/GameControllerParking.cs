@@ -71,8 +71,13 @@ public partial class GameControllerParking : Behaviour
     public int minutes, seconds, fraction;
     /// <summary>Time spent in the level (countdown mode).</summary>
     public float timeSpend;
-    /// <summary>The level's time text.</summary>
-    public string stringTimeSpend = "";
+    /// <summary>The level's time text: set, or else the time spent as "mm:ss:ff", made when read.</summary>
+    public string stringTimeSpend
+    {
+        get => _timeSpendText ??= FormatTime(minutesSpend, secondsSpend, fractionSpend);
+        set => _timeSpendText = value ?? "";
+    }
+    private string? _timeSpendText = "";
     /// <summary>Minutes, seconds and hundredths of the time spent.</summary>
     public int minutesSpend, secondsSpend, fractionSpend;
     /// <summary>The player's car.</summary>

@@ -263,7 +263,7 @@ public class MysteryBoxManager : Behaviour
             if (step == 0) continue;
             owed -= step;
             collected -= step;
-            if (collected > 0 && coinsTextGamePlay != null) coinsTextGamePlay.Content = Number(collected);
+            if (collected > 0 && coinsTextGamePlay != null) coinsTextGamePlay.SetNumber(collected); // no string a frame
         }
 
         animatedCoinsFinalSet?.SetActive(false);

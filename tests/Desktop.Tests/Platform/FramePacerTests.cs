@@ -53,6 +53,6 @@ public sealed class FramePacerTests
         Assert.Equal("Frame stats: 100 frames in 2.03 s (49.3 fps); median 20.00 ms (50.0 fps), p99 20.00 ms (50.0 fps); allocations not measured (no screen was up for 5 s).", report.Line());
         // The first seconds of a screen (uploads, first texts) do not count towards its allocations.
         for (int i = 0; i < 400; i++) report.Add(20, screenUp: true, allocated += i < 100 ? 5_000 : 16);
-        Assert.EndsWith("; 16 B allocated a frame after 5 s up.", report.Line());
+        Assert.EndsWith("; 16 B allocated a frame after 5 s up, in 252 of 252 frames (simulation 0, 3D 0, UI list 0, UI drawing 0, audio 0, rest 16).", report.Line());
     }
 }

@@ -58,7 +58,7 @@ public class DrawListTests
         Assert.Equal(30, image.Rotation, 2);
         Assert.Equal((Vector4)ColorTints.Default.Pressed, image.Color);
         Assert.Equal(UiDrawKind.Text, text.Kind);
-        Assert.Equal("Go", text.Text);
+        Assert.Equal("Go", text.Text.ToString());
         Assert.Equal(30 * s, text.FontSize, 3);
         Assert.Equal(720 - image.Rect.YMax, image.RectFromTop(720).Y, 3);
     }
