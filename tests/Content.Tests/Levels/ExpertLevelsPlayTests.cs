@@ -21,16 +21,6 @@ public class ExpertLevelsPlayTests(ITestOutputHelper output)
         return data;
     }
 
-    /// <summary>Keeps what the car touched other than the ground.</summary>
-    private sealed class Touches : Behaviour
-    {
-        public readonly List<string> Hits = new();
-        protected override void OnCollisionEnter(Collision collision)
-        {
-            if (!collision.GameObject.CompareTag("road")) Hits.Add(collision.GameObject.Name);
-        }
-    }
-
     [Theory]
     [MemberData(nameof(ExpertScenes))]
     public void The_one_touch_wheel_alone_clears_the_level_with_grade_A(int sceneIndex)
@@ -41,7 +31,7 @@ public class ExpertLevelsPlayTests(ITestOutputHelper output)
         var controller = host.World.FindObjectOfType<GameControllerParking>()!;
         var watch = host.World.CreateObject("WheelOnly").AddComponent<OneTouchWheelWatch>();
         watch.Car = controller.gobjCar!.GetComponent<VehicleController>();
-        var touches = controller.gobjCar!.AddComponent<Touches>();
+        var touches = controller.gobjCar!.AddComponent<CarTouches>();
 
         bool completed = host.RunUntil(() => autoplay.LevelCompleted, 50 * 90);
         var car = controller.gobjCar!.Transform;

@@ -90,7 +90,7 @@ public class OpenWorldTests(ITestOutputHelper output)
     {
         using var host = WorldActorsHost.AtLevel(OpenWorld);
         var car = WorldActorsHost.PlayerCar(host)!;
-        var hits = car.AddComponent<Touches>().Hits;
+        var hits = car.AddComponent<CarTouches>().Hits;
         var autopilot = car.AddComponent<VehicleAutopilot>();
         autopilot.Car = car.GetComponent<VehicleController>();
         host.Step(30);
@@ -116,15 +116,4 @@ public class OpenWorldTests(ITestOutputHelper output)
         host.World.FindObjectsOfType<Button>(includeInactive: true).Single(b => b.Name == name);
 
     private static void Click(TestHost host, string name) => FindButton(host, name).OnClick.Invoke();
-
-    /// <summary>Notes every solid thing the car runs into (the ground aside).</summary>
-    private sealed class Touches : Behaviour
-    {
-        public List<string> Hits = new();
-
-        protected override void OnCollisionEnter(Collision collision)
-        {
-            if (collision.Collider.GameObject.Tag != "road") Hits.Add($"touched {collision.Collider.GameObject.Name} at {Transform.Position}");
-        }
-    }
 }

@@ -27,15 +27,17 @@ public class SharedExpertLevelsPlayTests(ITestOutputHelper output)
         var car = controller.gobjCar!.GetComponent<VehicleController>()!;
         var watch = host.World.CreateObject("WheelOnly").AddComponent<OneTouchWheelWatch>();
         watch.Car = car;
+        var touches = controller.gobjCar!.AddComponent<CarTouches>();
 
         bool completed = host.RunUntil(() => autoplay.LevelCompleted, 50 * 150);
         var hitch = controller.gobjCar!.GetComponent<TrailerActivations>();
         output.WriteLine($"scene {sceneIndex}: completed {completed}, car at {car.Transform.Position} heading {car.Transform.EulerAngles.Y:0.0}, " +
-            $"trailer {(hitch?.TrailerObj?.ActiveSelf == true ? "hitched" : "not hitched")}, leg to {autoplay.Autopilot?.CurrentLegEnd}, game time {host.World.Time.ElapsedTime:0.0} s");
+            $"trailer {(hitch?.TrailerObj?.ActiveSelf == true ? "hitched" : "not hitched")}, leg to {autoplay.Autopilot?.CurrentLegEnd}, game time {host.World.Time.ElapsedTime:0.0} s, touched: {string.Join(", ", touches.Hits)}");
         Assert.True(completed, $"expert level {number} (scene {sceneIndex}) did not complete");
         Assert.True(autoplay.Autopilot!.OneTouch, "the autopilot did not drive with the one-touch wheel");
         Assert.False(autoplay.Autopilot.RefusedReverse, "the level's one-touch path asks for reverse");
         Assert.Null(watch.Broken);
+        Assert.Empty(touches.Hits);
         Assert.True(hitch?.TrailerObj?.ActiveSelf == true, "the trailer was never hitched");
         host.Step();
         Assert.Equal(1, host.Preferences.GetInt($"ExpertLevel{number}Cleared"));
