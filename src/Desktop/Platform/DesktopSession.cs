@@ -41,6 +41,7 @@ public sealed class DesktopSession : IDisposable
     private readonly ScriptedKeySource? _scriptedKeys;
     private readonly FramePacer _pacer;
     private readonly FrameStatsReport? _frameStats;
+    private readonly StartupReport? _startup;
     private Scene? _shownScene;
     private int _shownFrames;
     private bool _screenUp;
@@ -72,7 +73,12 @@ public sealed class DesktopSession : IDisposable
         }
         _input = input;
         _pacer = new FramePacer(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
-        if (options.FrameStats) _frameStats = new FrameStatsReport();
+        if (options.FrameStats)
+        {
+            _frameStats = new FrameStatsReport();
+            _startup = new StartupReport(StartupClock.RuntimeUpSeconds);
+            _startup.SetUp(StartupClock.Now);
+        }
         log.Log($"Frames: held to {_pacer.RefreshRate} a second when vsync does not hold them.");
         log.Log($"Text: Latin in {_fonts.FamilyOf(Script.Latin)}, Chinese in {_fonts.FamilyOf(Script.Han)}, Hindi in {_fonts.FamilyOf(Script.Devanagari)}.");
     }
@@ -88,6 +94,11 @@ public sealed class DesktopSession : IDisposable
     {
         int code = RunFrames();
         if (_frameStats is not null) Console.Out.WriteLine(_frameStats.Line());
+        if (_startup is not null)
+        {
+            _startup.ReadMemory();
+            Console.Out.WriteLine(_startup.Line());
+        }
         return code;
     }
 
@@ -113,6 +124,7 @@ public sealed class DesktopSession : IDisposable
             _scriptedKeys?.NextFrame();
             _feeder.Feed(_input, _world.Input);
             _world.Step(dt);
+            double stepped = clock.Elapsed.TotalSeconds;
 
             int width = _window.Width, height = _window.Height;
             Raylib.BeginDrawing();
@@ -126,6 +138,7 @@ public sealed class DesktopSession : IDisposable
             if (_options.ScreenshotPath is { } path && frames >= FramesBeforeScreenshot && now >= _options.ScreenshotDelaySeconds)
                 screenshotResult = TakeScreenshot(path, frames, now);
             Raylib.EndDrawing();
+            double drawn = clock.Elapsed.TotalSeconds;
 
             AudioMixList.Collect(_world, _voices);
             _mixer.Update(_voices);
@@ -133,6 +146,8 @@ public sealed class DesktopSession : IDisposable
 
             frames++;
             _screenUp = ScreenUp();
+            _startup?.Frame(StartupClock.Now, (stepped - now) * 1000.0, (drawn - stepped) * 1000.0,
+                _world.Scenes.ActiveScene?.BuildIndex ?? -1, LevelLoaded(), _screenUp);
             double sleep = _pacer.SleepAfterFrame(clock.Elapsed.TotalSeconds);
             if (sleep > 0.0005) Thread.Sleep(TimeSpan.FromSeconds(sleep));
             if (screenshotResult is int code) return code;
@@ -175,6 +190,14 @@ public sealed class DesktopSession : IDisposable
         if (!ReferenceEquals(scene, _shownScene)) { _shownScene = scene; _shownFrames = 0; _screenUp = false; }
         if (_screenUp) return true;
         return ++_shownFrames > FramesBeforeScreenUp && _world.Find(LoadingCoverName) is null;
+    }
+
+    private bool LevelLoaded()
+    {
+        var loaded = _world.Scenes.LoadedScenes;
+        for (int i = 0; i < loaded.Count; i++)
+            if (loaded[i].BuildIndex >= Hitchyard.Game.SceneIndex.FirstBeginnerLevel) return true;
+        return false;
     }
 
     // A minimized window counts as the game being in the background.
