@@ -42,6 +42,7 @@ public sealed class DesktopSession : IDisposable
     private readonly FramePacer _pacer;
     private readonly FrameStatsReport? _frameStats;
     private readonly StartupReport? _startup;
+    private readonly LoadCompaction _compaction = new();
     private Scene? _shownScene;
     private int _shownFrames;
     private bool _screenUp;
@@ -123,21 +124,16 @@ public sealed class DesktopSession : IDisposable
             _scriptedClick?.NextFrame();
             _scriptedKeys?.NextFrame();
             _feeder.Feed(_input, _world.Input);
+            double jitBefore = _startup is null ? 0 : System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds;
+            int scenesBefore = LoadedScenesSignature();
             _world.Step(dt);
             double stepped = clock.Elapsed.TotalSeconds;
 
-            int width = _window.Width, height = _window.Height;
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
-            _scene.Render(_world, width, height);
-            _world.Ui.CollectDrawList(_uiList);
-            _ui.Draw(_uiList, width, height, now, _world.Ui.Selected);
-            if (Activity.IsVisible) SpinnerOverlay.Draw(now, width, height);
-
+            // A frame whose step loaded a scene is not drawn: the window keeps its last picture (a splash or a
+            // loading screen), and the new scene's first draw, with its uploads, comes on the next frame.
             int? screenshotResult = null;
-            if (_options.ScreenshotPath is { } path && frames >= FramesBeforeScreenshot && now >= _options.ScreenshotDelaySeconds)
-                screenshotResult = TakeScreenshot(path, frames, now);
-            Raylib.EndDrawing();
+            if (LoadedScenesSignature() == scenesBefore || frames == 0) screenshotResult = Draw(now, frames);
+            else Raylib.PollInputEvents();
             double drawn = clock.Elapsed.TotalSeconds;
 
             AudioMixList.Collect(_world, _voices);
@@ -146,7 +142,9 @@ public sealed class DesktopSession : IDisposable
 
             frames++;
             _screenUp = ScreenUp();
+            if (_compaction.Frame(LoadedScenesSignature(), _compaction.Pending && _world.Find(LoadingCoverName) is not null)) Compact();
             _startup?.Frame(StartupClock.Now, (stepped - now) * 1000.0, (drawn - stepped) * 1000.0,
+                System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds - jitBefore,
                 _world.Scenes.ActiveScene?.BuildIndex ?? -1, LevelLoaded(), _screenUp);
             double sleep = _pacer.SleepAfterFrame(clock.Elapsed.TotalSeconds);
             if (sleep > 0.0005) Thread.Sleep(TimeSpan.FromSeconds(sleep));
@@ -157,6 +155,24 @@ public sealed class DesktopSession : IDisposable
                 return ExitCodes.Ok;
             }
         }
+    }
+
+    // Draws the frame: 3D, UI, the spinner, a screenshot when one is due; returns the exit code a screenshot asks for.
+    private int? Draw(double now, long frames)
+    {
+        int width = _window.Width, height = _window.Height;
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        _scene.Render(_world, width, height);
+        _world.Ui.CollectDrawList(_uiList);
+        _ui.Draw(_uiList, width, height, now, _world.Ui.Selected);
+        if (Activity.IsVisible) SpinnerOverlay.Draw(now, width, height);
+
+        int? screenshotResult = null;
+        if (_options.ScreenshotPath is { } path && frames >= FramesBeforeScreenshot && now >= _options.ScreenshotDelaySeconds)
+            screenshotResult = TakeScreenshot(path, frames, now);
+        Raylib.EndDrawing();
+        return screenshotResult;
     }
 
     /// <inheritdoc />
@@ -190,6 +206,24 @@ public sealed class DesktopSession : IDisposable
         if (!ReferenceEquals(scene, _shownScene)) { _shownScene = scene; _shownFrames = 0; _screenUp = false; }
         if (_screenUp) return true;
         return ++_shownFrames > FramesBeforeScreenUp && _world.Find(LoadingCoverName) is null;
+    }
+
+
+    // Changes whenever a scene is loaded or unloaded.
+    private int LoadedScenesSignature()
+    {
+        var loaded = _world.Scenes.LoadedScenes;
+        int signature = loaded.Count;
+        for (int i = 0; i < loaded.Count; i++) signature = signature * 31 + System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(loaded[i]);
+        return signature;
+    }
+
+    private void Compact()
+    {
+        long before = MemoryFigures.Read().ResidentBytes;
+        LoadCompaction.Collect();
+        var after = MemoryFigures.Read();
+        _log.Log($"Memory: compacted after the load, {before >> 20} MB resident before, {after.ResidentBytes >> 20} MB after (managed heap {after.ManagedHeapBytes >> 20} MB).");
     }
 
     private bool LevelLoaded()

@@ -19,7 +19,7 @@ public sealed class StartupReport
     private readonly double _runtimeUp;
     private double _setUp = -1, _firstFrame = -1, _menuUp = -1;
     private double _enteringSince = -1, _levelUpAt = -1;
-    private double _longest = -1, _longestStep, _longestDraw;
+    private double _longest = -1, _longestStep, _longestDraw, _longestJit;
     private bool _entryDone;
 
     /// <summary>A report for a process whose runtime reached the program <paramref name="runtimeUpSeconds"/> after it started.</summary>
@@ -39,11 +39,11 @@ public sealed class StartupReport
 
     /// <summary>
     /// Counts one frame that ended <paramref name="seconds"/> after the process start and took
-    /// <paramref name="stepMs"/> in the world step and <paramref name="drawMs"/> drawing; <paramref name="scene"/>
-    /// is the active scene's build index, <paramref name="levelLoaded"/> whether a level scene is in and
-    /// <paramref name="screenUp"/> whether its screen shows.
+    /// <paramref name="stepMs"/> in the world step and <paramref name="drawMs"/> drawing, <paramref name="jitMs"/> of it
+    /// compiling code; <paramref name="scene"/> is the active scene's build index, <paramref name="levelLoaded"/>
+    /// whether a level scene is in and <paramref name="screenUp"/> whether its screen shows.
     /// </summary>
-    public void Frame(double seconds, double stepMs, double drawMs, int scene, bool levelLoaded, bool screenUp)
+    public void Frame(double seconds, double stepMs, double drawMs, double jitMs, int scene, bool levelLoaded, bool screenUp)
     {
         if (_firstFrame < 0) _firstFrame = seconds;
         if (_menuUp < 0 && scene == Hitchyard.Game.SceneIndex.Menu) _menuUp = seconds;
@@ -54,7 +54,7 @@ public sealed class StartupReport
             _enteringSince = seconds;
         }
         double ms = stepMs + drawMs;
-        if (ms > _longest) { _longest = ms; _longestStep = stepMs; _longestDraw = drawMs; }
+        if (ms > _longest) { _longest = ms; _longestStep = stepMs; _longestDraw = drawMs; _longestJit = jitMs; }
         if (levelLoaded && screenUp && _levelUpAt < 0) _levelUpAt = seconds;
         if (_levelUpAt >= 0 && seconds - _levelUpAt >= LevelSettleSeconds) _entryDone = true;
     }
@@ -73,7 +73,7 @@ public sealed class StartupReport
             ? string.Create(CultureInfo.InvariantCulture, $", menu up {_menuUp:0.00} s ({_menuUp - SplashSeconds:0.00} s past the splash's second)")
             : ", no menu");
         text.Append(_longest >= 0
-            ? string.Create(CultureInfo.InvariantCulture, $"; level entry: longest frame {_longest:0} ms (step {_longestStep:0}, draw {_longestDraw:0})")
+            ? string.Create(CultureInfo.InvariantCulture, $"; level entry: longest frame {_longest:0} ms (step {_longestStep:0}, draw {_longestDraw:0}; JIT {_longestJit:0})")
             : "; no level entered");
         if (Memory is { } m) text.Append("; memory: ").Append(m.ToString());
         return text.Append('.').ToString();
