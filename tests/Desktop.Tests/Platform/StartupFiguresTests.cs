@@ -96,7 +96,7 @@ public class StartupFiguresTests
     }
 
     [Fact]
-    public void The_release_build_runs_precompiled_code_without_the_instrumented_pass()
+    public void The_release_build_runs_precompiled_code_without_the_instrumented_pass_and_a_small_young_generation()
     {
         string folder = Path.GetDirectoryName(DesktopProgram.Dll)!;
         if (!folder.Contains($"{Path.DirectorySeparatorChar}Release{Path.DirectorySeparatorChar}", StringComparison.Ordinal)) return; // a Debug build is left as it is
@@ -104,6 +104,7 @@ public class StartupFiguresTests
         using var config = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, "hitchyard.runtimeconfig.json")));
         var properties = config.RootElement.GetProperty("runtimeOptions").GetProperty("configProperties");
         Assert.False(properties.GetProperty("System.Runtime.TieredPGO").GetBoolean());
+        Assert.Equal(4 << 20, Convert.ToInt32(properties.GetProperty("System.GC.Gen0MaxBudget").GetString(), 16));
 
         foreach (var assembly in new[] { "hitchyard.dll", "Hitchyard.Engine.dll", "Hitchyard.Game.dll", "Hitchyard.Content.dll", "Jitter2.dll" })
         {
