@@ -7,11 +7,13 @@ using System.Text.RegularExpressions;
 // from the splash to the menu's first frame, and straight into a level (--level N, default 39) for the longest
 // frame while it comes in and the memory once it is up. It reads the "Start-up:" line of --frame-stats.
 // Run it under a virtual X server (build Release first):
-//   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Startup.Bench -- [--runs N] [--level N]
+//   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Startup.Bench -- [--runs N] [--level N] [--game DLL]
+// (--game measures another build of the game, e.g. an older one, with the same runs.)
 
 int runs = ArgValue("--runs", 5);
 int level = ArgValue("--level", 39);
-string dll = Path.Combine(typeof(Program).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+int gameAt = Array.IndexOf(args, "--game");
+string dll = gameAt >= 0 && gameAt + 1 < args.Length ? Path.GetFullPath(args[gameAt + 1]) : Path.Combine(typeof(Program).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
     .First(a => a.Key == "DesktopOutputDirectory").Value!, "hitchyard.dll");
 if (!File.Exists(dll)) { Console.Error.WriteLine($"startup bench: {dll} is not built."); return 1; }
 if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) { Console.Error.WriteLine("startup bench: needs a display (run it under xvfb-run)."); return 2; }
