@@ -10,6 +10,7 @@ public static class Program
     [STAThread]
     public static int Main(string[] args)
     {
+        StartupClock.MainEntered();
         var outcome = CommandLine.Read(args, Console.Out, Console.Error);
         if (!outcome.ShouldRun) return outcome.ExitCode;
         return DesktopApp.Run(outcome.Options!);

@@ -136,6 +136,8 @@ internal static class LevelSelectBuilder
         ui.Label("NextCaption", panel, LevelNextCaption, LevelSelectTexts.NextLevel, ui.Theme.SmallSize, TextAlignment.MiddleRight, ui.Theme.TextMuted, bold: true);
         s.ModeNextLevel = ui.Label("NextLevel", panel, LevelNextNumber, "1", ui.Theme.BodySize, color: ui.Theme.Gold, bold: true);
 
+        // One lock picture for every tile: drawing it takes a few milliseconds, and there are sixty tiles.
+        var lockIcon = SpriteArt.Create("Lock");
         s.Pages = new GameObject[MainMenu.LevelPages];
         for (int p = 0; p < s.Pages.Length; p++)
         {
@@ -146,7 +148,7 @@ internal static class LevelSelectBuilder
                 int level = p * LevelsPerPage + i + 1;
                 int row = i / 5, column = i % 5;
                 s.Tiles[level] = Tile(ui, art, page, "Level" + level, LevelResultKeys.Number(level),
-                    new((column - 2) * TileStep, TileTopY - row * TileRowStep), locked: level > 1);
+                    new((column - 2) * TileStep, TileTopY - row * TileRowStep), lockIcon, locked: level > 1);
             }
         }
         s.BonusPages = new GameObject[MainMenu.BonusPages];
@@ -158,7 +160,7 @@ internal static class LevelSelectBuilder
             {
                 int k = p * BonusPerPage + i + 1;
                 s.Tiles[50 + k] = Tile(ui, art, page, "VelkLevel" + k, "B" + LevelResultKeys.Number(k),
-                    new((i - 2) * TileStep, TileTopY - TileRowStep * 0.5f), locked: true);
+                    new((i - 2) * TileStep, TileTopY - TileRowStep * 0.5f), lockIcon, locked: true);
             }
         }
 
@@ -175,7 +177,7 @@ internal static class LevelSelectBuilder
     }
 
     // One slot's tile: the button with its number, the grade row, the lock icon over it and the info button.
-    private static LevelTile Tile(UiBuilder ui, HudArt art, RectTransform page, string name, string number, Vector2 at, bool locked)
+    private static LevelTile Tile(UiBuilder ui, HudArt art, RectTransform page, string name, string number, Vector2 at, Sprite lockIcon, bool locked)
     {
         var button = ui.BareButton(name, page, UiLayout.Centred(at, TileSize), UiButtonStyle.Light);
         ui.Label("Text", button.Transform, UiLayout.At(UiAnchor.TopCentre, new(0f, -34f), new(150f, 90f)), number, ui.Theme.TitleSize,
@@ -187,7 +189,7 @@ internal static class LevelSelectBuilder
         var grade = ui.Label("Grade", button.Transform, UiLayout.At(UiAnchor.BottomCentre, new(62f, 70f), new(50f, 50f)), "#", ui.Theme.SmallSize,
             color: ui.Theme.TextOnLight, bold: true);
         var cover = ui.Image("Lock", button.Transform, UiLayout.Fill, new Color(0.05f, 0.07f, 0.11f, 0.72f));
-        ui.Picture("Icon", cover.Transform, UiLayout.Centred(new(0f, -45f), new(84f, 84f)), SpriteArt.Create("Lock"), ui.Theme.Alert);
+        ui.Picture("Icon", cover.Transform, UiLayout.Centred(new(0f, -45f), new(84f, 84f)), lockIcon, ui.Theme.Alert);
         cover.GameObject.SetActive(locked);
         var info = ui.Button("Info", button.Transform, UiLayout.At(UiAnchor.TopRight, new(-8f, -8f), new(58f, 58f)), "i", UiButtonStyle.Secondary);
         return new LevelTile(button, stars, grade, cover.GameObject, info);

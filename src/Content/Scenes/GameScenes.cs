@@ -13,12 +13,17 @@ public static class GameScenes
     /// <summary>The scene the game starts in.</summary>
     public const int StartIndex = SceneIndex.Splash;
 
+    // The per-level tables come from reading every level file built into the game, which takes about a second:
+    // the first list built starts that in the background (on a catalogue of its own) while the splash and the
+    // menu are up, every list shares the result (the files never change), and a level built before it is done waits.
+    private static readonly Lazy<Task<LevelTables>> Tables = new(() => Task.Run(() => LevelTables.From(new LevelCatalog())));
+
     /// <summary>Builds the list. One kit and one level catalogue serve every load of every scene.</summary>
     public static SceneBuildList Build(ContentKit? kit = null)
     {
         kit ??= new ContentKit();
         var catalog = new LevelCatalog();
-        var levels = new LevelSceneBuilder(kit, new LevelBuilder(catalog), LevelTables.From(catalog));
+        var levels = new LevelSceneBuilder(kit, new LevelBuilder(catalog), Tables.Value);
         var menu = new Menu.MenuSceneBuilder(kit);
         var list = new SceneBuildList()
             .Add(SceneIndex.Splash, "Splash", SplashSceneBuilder.Build)

@@ -14,13 +14,22 @@ public sealed class LevelSceneBuilder
 {
     private readonly ContentKit _kit;
     private readonly LevelBuilder _levels;
-    private readonly LevelTables _tables;
+    private readonly Task<LevelTables> _tables;
 
     /// <summary>The slot marker's colour once the level is completed.</summary>
     public static readonly Color ParkedSlotColor = new(0.2f, 0.95f, 0.35f);
 
     /// <summary>Builds levels with the shared art, the level files in <paramref name="levels"/> and the per-level tables.</summary>
     public LevelSceneBuilder(ContentKit kit, LevelBuilder levels, LevelTables tables)
+        : this(kit, levels, Task.FromResult(tables))
+    {
+    }
+
+    /// <summary>
+    /// Builds levels with tables still being read (reading every level file takes a while, so the game starts
+    /// it in the background); the first level built waits for them.
+    /// </summary>
+    public LevelSceneBuilder(ContentKit kit, LevelBuilder levels, Task<LevelTables> tables)
     {
         _kit = kit;
         _levels = levels;
@@ -142,8 +151,9 @@ public sealed class LevelSceneBuilder
         c.gobjParkingLotDestination = layout.SlotMarker;
         c.matBlueParkingLot = layout.SlotMaterial;
         c.matGreenParkingLot = ContentMaterials.ForSlotMarker(ParkedSlotColor)[0];
-        c.TotalHits = [.. _tables.TotalHits];
-        c.timerForTrailer = [.. _tables.TimerForTrailer];
+        var tables = _tables.GetAwaiter().GetResult();
+        c.TotalHits = [.. tables.TotalHits];
+        c.timerForTrailer = [.. tables.TimerForTrailer];
         c.smoothCamera = cameraObject;
         c.vehicleCamera = chase;
         c.RewindObj = new RewindObjectsTimeKeeper?[3];

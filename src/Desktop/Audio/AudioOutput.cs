@@ -4,7 +4,9 @@ namespace Hitchyard.Desktop.Audio;
 
 /// <summary>
 /// The sound card: one stereo float stream that the mixer tops up every frame. Without an audio
-/// device it stays silent, says so once in the log, and every call is a no-op.
+/// device it stays silent, says so once in the log, and every call is a no-op. The device opens on a
+/// background thread (looking for a sound server can take a second), so the first frames do not wait
+/// for it: until it is open, frames mix nothing and the outcome is logged on the frame that sees it.
 /// </summary>
 public sealed class AudioOutput : IDisposable
 {
@@ -15,52 +17,72 @@ public sealed class AudioOutput : IDisposable
     public const int BufferFrames = 2048;
 
     private readonly float[] _buffer = new float[BufferFrames * 2];
+    private readonly Action<string> _log;
+    private Task<string>? _opening;
     private AudioStream _stream;
     private bool _ready;
+    private bool _paused;
 
-    private AudioOutput() { }
+    private AudioOutput(Action<string> log) => _log = log;
 
     /// <summary>True when sound is really playing.</summary>
-    public bool IsAvailable => _ready;
+    public bool IsAvailable => _opening is null && _ready;
 
-    /// <summary>Opens the device; a missing device gives a silent output and one log line.</summary>
+    /// <summary>True while the device is still being opened.</summary>
+    public bool IsOpening => _opening is not null;
+
+    /// <summary>
+    /// Starts opening the device in the background; the first <see cref="Update"/> after it has finished logs how it
+    /// went (a missing device gives a silent output and one log line), or <see cref="Dispose"/> if none came.
+    /// </summary>
     public static AudioOutput Open(Action<string> log)
     {
-        var output = new AudioOutput();
+        var output = new AudioOutput(log);
+        output._opening = Task.Run(output.OpenDevice);
+        return output;
+    }
+
+    // Opens the device and the stream; returns the log line that says how it went.
+    private string OpenDevice()
+    {
         try
         {
             AlsaErrorSilencer.Apply();
             Raylib.SetTraceLogLevel(TraceLogLevel.Error); // the missing device is reported below, once
             Raylib.InitAudioDevice();
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            if (!Raylib.IsAudioDeviceReady())
-            {
-                log("Audio: no audio device found; the game runs without sound.");
-                return output;
-            }
+            if (!Raylib.IsAudioDeviceReady()) return "Audio: no audio device found; the game runs without sound.";
             Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
-            output._stream = Raylib.LoadAudioStream(SampleRate, 32, 2);
-            if (!Raylib.IsAudioStreamValid(output._stream))
+            _stream = Raylib.LoadAudioStream(SampleRate, 32, 2);
+            if (!Raylib.IsAudioStreamValid(_stream))
             {
-                log("Audio: the output stream could not be opened; the game runs without sound.");
                 Raylib.CloseAudioDevice();
-                return output;
+                return "Audio: the output stream could not be opened; the game runs without sound.";
             }
-            Raylib.PlayAudioStream(output._stream);
-            output._ready = true;
-            log($"Audio: playing at {SampleRate} Hz, stereo.");
+            Raylib.PlayAudioStream(_stream);
+            _ready = true;
+            return $"Audio: playing at {SampleRate} Hz, stereo.";
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
         {
-            log($"Audio: unavailable ({ex.Message}); the game runs without sound.");
+            return $"Audio: unavailable ({ex.Message}); the game runs without sound.";
         }
-        return output;
+    }
+
+    // Once the background open has finished: logs how it went and applies a pause asked for meanwhile.
+    private void FinishOpening(bool wait)
+    {
+        if (_opening is not { } opening || (!wait && !opening.IsCompleted)) return;
+        _opening = null;
+        _log(opening.GetAwaiter().GetResult());
+        if (_ready && _paused) Raylib.PauseAudioStream(_stream);
     }
 
     /// <summary>Fills every buffer the device has finished with from <paramref name="mixer"/>.</summary>
     public unsafe void Update(IAudioMixer mixer)
     {
-        if (!_ready) return;
+        FinishOpening(wait: false);
+        if (!_ready || _opening is not null) return;
         while (Raylib.IsAudioStreamProcessed(_stream))
         {
             mixer.Mix(_buffer, SampleRate);
@@ -71,7 +93,8 @@ public sealed class AudioOutput : IDisposable
     /// <summary>Pauses or resumes the device stream (the application went to the background).</summary>
     public void SetPaused(bool paused)
     {
-        if (!_ready) return;
+        _paused = paused;
+        if (!_ready || _opening is not null) return;
         if (paused) Raylib.PauseAudioStream(_stream);
         else Raylib.ResumeAudioStream(_stream);
     }
@@ -79,6 +102,7 @@ public sealed class AudioOutput : IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
+        FinishOpening(wait: true);
         if (!_ready) return;
         _ready = false;
         Raylib.UnloadAudioStream(_stream);

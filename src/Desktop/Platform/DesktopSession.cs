@@ -42,6 +42,8 @@ public sealed class DesktopSession : IDisposable
     private readonly FramePacer _pacer;
     private readonly FrameStatsReport? _frameStats;
     private readonly long[] _phaseBytes = new long[FrameStatsReport.PhaseCount];
+    private readonly StartupReport? _startup;
+    private readonly LoadCompaction _compaction = new();
     private Scene? _shownScene;
     private int _shownFrames;
     private bool _screenUp;
@@ -73,7 +75,12 @@ public sealed class DesktopSession : IDisposable
         }
         _input = input;
         _pacer = new FramePacer(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
-        if (options.FrameStats) _frameStats = new FrameStatsReport();
+        if (options.FrameStats)
+        {
+            _frameStats = new FrameStatsReport();
+            _startup = new StartupReport(StartupClock.RuntimeUpSeconds);
+            _startup.SetUp(StartupClock.Now);
+        }
         log.Log($"Frames: held to {_pacer.RefreshRate} a second when vsync does not hold them.");
         log.Log($"Text: Latin in {_fonts.FamilyOf(Script.Latin)}, Chinese in {_fonts.FamilyOf(Script.Han)}, Hindi in {_fonts.FamilyOf(Script.Devanagari)}.");
     }
@@ -89,6 +96,11 @@ public sealed class DesktopSession : IDisposable
     {
         int code = RunFrames();
         if (_frameStats is not null) Console.Out.WriteLine(_frameStats.Line());
+        if (_startup is not null)
+        {
+            _startup.ReadMemory();
+            Console.Out.WriteLine(_startup.Line());
+        }
         return code;
     }
 
@@ -114,24 +126,22 @@ public sealed class DesktopSession : IDisposable
             _scriptedClick?.NextFrame();
             _scriptedKeys?.NextFrame();
             _feeder.Feed(_input, _world.Input);
+            double jitBefore = _startup is null ? 0 : System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds;
+            int scenesBefore = LoadedScenesSignature();
             _world.Step(dt);
             mark = EndPhase(FramePhase.Simulation, mark);
+            double stepped = clock.Elapsed.TotalSeconds;
 
-            int width = _window.Width, height = _window.Height;
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
-            _scene.Render(_world, width, height);
-            mark = EndPhase(FramePhase.Scene, mark);
-            _world.Ui.CollectDrawList(_uiList);
-            mark = EndPhase(FramePhase.UiModel, mark);
-            _ui.Draw(_uiList, width, height, now, _world.Ui.Selected);
-            if (Activity.IsVisible) SpinnerOverlay.Draw(now, width, height);
-            mark = EndPhase(FramePhase.UiDrawing, mark);
-
+            // A frame whose step loaded a scene is not drawn: the window keeps its last picture (a splash or a
+            // loading screen), and the new scene's first draw, with its uploads, comes on the next frame.
             int? screenshotResult = null;
-            if (_options.ScreenshotPath is { } path && frames >= FramesBeforeScreenshot && now >= _options.ScreenshotDelaySeconds)
-                screenshotResult = TakeScreenshot(path, frames, now);
-            Raylib.EndDrawing();
+            if (LoadedScenesSignature() == scenesBefore || frames == 0) screenshotResult = Draw(now, frames, ref mark);
+            else
+            {
+                Raylib.PollInputEvents();
+                _phaseBytes[(int)FramePhase.Scene] = _phaseBytes[(int)FramePhase.UiModel] = _phaseBytes[(int)FramePhase.UiDrawing] = 0;
+            }
+            double drawn = clock.Elapsed.TotalSeconds;
 
             AudioMixList.Collect(_world, _voices);
             _mixer.Update(_voices);
@@ -140,6 +150,10 @@ public sealed class DesktopSession : IDisposable
 
             frames++;
             _screenUp = ScreenUp();
+            if (_compaction.Frame(LoadedScenesSignature(), _compaction.Pending && _world.Find(LoadingCoverName) is not null)) Compact();
+            _startup?.Frame(StartupClock.Now, (stepped - now) * 1000.0, (drawn - stepped) * 1000.0,
+                System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds - jitBefore,
+                _world.Scenes.ActiveScene?.BuildIndex ?? -1, LevelLoaded(), _screenUp);
             double sleep = _pacer.SleepAfterFrame(clock.Elapsed.TotalSeconds);
             if (sleep > 0.0005) Thread.Sleep(TimeSpan.FromSeconds(sleep));
             if (screenshotResult is int code) return code;
@@ -149,6 +163,27 @@ public sealed class DesktopSession : IDisposable
                 return ExitCodes.Ok;
             }
         }
+    }
+
+    // Draws the frame: 3D, UI, the spinner, a screenshot when one is due; returns the exit code a screenshot asks for.
+    private int? Draw(double now, long frames, ref long mark)
+    {
+        int width = _window.Width, height = _window.Height;
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        _scene.Render(_world, width, height);
+        mark = EndPhase(FramePhase.Scene, mark);
+        _world.Ui.CollectDrawList(_uiList);
+        mark = EndPhase(FramePhase.UiModel, mark);
+        _ui.Draw(_uiList, width, height, now, _world.Ui.Selected);
+        if (Activity.IsVisible) SpinnerOverlay.Draw(now, width, height);
+        mark = EndPhase(FramePhase.UiDrawing, mark);
+
+        int? screenshotResult = null;
+        if (_options.ScreenshotPath is { } path && frames >= FramesBeforeScreenshot && now >= _options.ScreenshotDelaySeconds)
+            screenshotResult = TakeScreenshot(path, frames, now);
+        Raylib.EndDrawing();
+        return screenshotResult;
     }
 
     // Books what the loop thread allocated since mark to a phase of this frame; returns the new mark.
@@ -190,6 +225,32 @@ public sealed class DesktopSession : IDisposable
         if (!ReferenceEquals(scene, _shownScene)) { _shownScene = scene; _shownFrames = 0; _screenUp = false; }
         if (_screenUp) return true;
         return ++_shownFrames > FramesBeforeScreenUp && _world.Find(LoadingCoverName) is null;
+    }
+
+
+    // Changes whenever a scene is loaded or unloaded.
+    private int LoadedScenesSignature()
+    {
+        var loaded = _world.Scenes.LoadedScenes;
+        int signature = loaded.Count;
+        for (int i = 0; i < loaded.Count; i++) signature = signature * 31 + System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(loaded[i]);
+        return signature;
+    }
+
+    private void Compact()
+    {
+        long before = MemoryFigures.Read().ResidentBytes;
+        LoadCompaction.Collect();
+        var after = MemoryFigures.Read();
+        _log.Log($"Memory: compacted after the load, {before >> 20} MB resident before, {after.ResidentBytes >> 20} MB after (managed heap {after.ManagedHeapBytes >> 20} MB).");
+    }
+
+    private bool LevelLoaded()
+    {
+        var loaded = _world.Scenes.LoadedScenes;
+        for (int i = 0; i < loaded.Count; i++)
+            if (loaded[i].BuildIndex >= Hitchyard.Game.SceneIndex.FirstBeginnerLevel) return true;
+        return false;
     }
 
     // A minimized window counts as the game being in the background.

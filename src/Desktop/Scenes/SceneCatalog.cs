@@ -17,5 +17,11 @@ public static class SceneCatalog
         return CheckScene.AsSceneSet();
     }
 
-    private static SceneBuildList? GameScenes() => Content.Scenes.GameScenes.Build();
+    // The kit's sprites and sounds are made in the background while the splash is up, ready for the menu.
+    private static SceneBuildList? GameScenes()
+    {
+        var kit = new Content.Scenes.ContentKit();
+        kit.PrepareInBackground();
+        return Content.Scenes.GameScenes.Build(kit);
+    }
 }

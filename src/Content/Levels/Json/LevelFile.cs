@@ -5,7 +5,10 @@ namespace Hitchyard.Content.Levels;
 /// <summary>Reads level files: JSON into <see cref="LevelData"/>, then <see cref="LevelValidator"/>.</summary>
 public sealed class LevelFile
 {
-    private readonly JsonSerializerOptions _options = LevelJson.CreateOptions();
+    // One set of options for every reader: the serializer builds its picture of the level types (by reflection,
+    // with generated accessors) once per options object, so a level read on the main thread reuses what reading
+    // the tables in the background already built. Options in use are read-only and safe to share between threads.
+    private static readonly JsonSerializerOptions Options = LevelJson.CreateOptions();
 
     /// <summary>Parses and validates one file's text; never throws on bad content.</summary>
     public LevelReadResult Read(string fileName, string json)
@@ -21,7 +24,7 @@ public sealed class LevelFile
         error = null;
         try
         {
-            var level = JsonSerializer.Deserialize<LevelData>(json, _options);
+            var level = JsonSerializer.Deserialize<LevelData>(json, Options);
             if (level == null) error = $"{fileName}: the file holds null, not a level";
             return level;
         }
