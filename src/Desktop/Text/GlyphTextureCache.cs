@@ -47,7 +47,7 @@ public sealed class GlyphTextureCache : IDisposable
     {
         if (_glyphs.TryGetValue((c, bold, size), out var glyph)) return glyph;
         var bitmap = _rasterizer.Rasterize(c.ToString(), new TextStyle(size, bold, HorizontalAlign.Left, 0));
-        glyph = new Glyph(Upload(bitmap), bitmap);
+        glyph = new Glyph(TextBitmapUpload.ToTexture(bitmap), bitmap);
         _glyphs[(c, bold, size)] = glyph;
         RasterizedCount++;
         return glyph;
@@ -91,23 +91,5 @@ public sealed class GlyphTextureCache : IDisposable
         measured = _rasterizer.Measure(c.ToString(), new TextStyle(size, bold, HorizontalAlign.Left, 0));
         _metrics[(c, bold, size)] = measured;
         return measured;
-    }
-
-    private static unsafe Texture2D Upload(TextBitmap bitmap)
-    {
-        fixed (byte* pixels = bitmap.Pixels)
-        {
-            var image = new Image
-            {
-                Data = pixels,
-                Width = bitmap.Width,
-                Height = bitmap.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            return texture;
-        }
     }
 }

@@ -57,7 +57,7 @@ public sealed class TextTextureCache : IDisposable
         if (!_entries.TryGetValue(key, out var entry))
         {
             var bitmap = _rasterizer.Rasterize(key.Text, new TextStyle(key.PixelSize, key.Bold, key.Align, key.WrapWidth));
-            entry = new Entry(Upload(bitmap), bitmap);
+            entry = new Entry(TextBitmapUpload.ToTexture(bitmap), bitmap);
             _entries[key] = entry;
             RasterizedCount++;
         }
@@ -83,23 +83,5 @@ public sealed class TextTextureCache : IDisposable
     {
         foreach (var entry in _entries.Values) Raylib.UnloadTexture(entry.Texture);
         _entries.Clear();
-    }
-
-    private static unsafe Texture2D Upload(TextBitmap bitmap)
-    {
-        fixed (byte* pixels = bitmap.Pixels)
-        {
-            var image = new Image
-            {
-                Data = pixels,
-                Width = bitmap.Width,
-                Height = bitmap.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            return texture;
-        }
     }
 }
