@@ -108,6 +108,7 @@ internal sealed class NaiveScene : IDisposable
     /// <summary>Draws a frame: the depth map, then the lit scene (between BeginDrawing and EndDrawing).</summary>
     public unsafe void Render(int width, int height)
     {
+        _mark = System.Diagnostics.Stopwatch.GetTimestamp();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableFramebuffer(_fbo);
         Rlgl.Viewport(0, 0, ShadowSize, ShadowSize);
@@ -118,6 +119,7 @@ internal sealed class NaiveScene : IDisposable
         End3D();
         Rlgl.DisableFramebuffer();
         Rlgl.Viewport(0, 0, width, height);
+        if (Profile) { GlFinish.Wait(); ShadowMs = Since(ref _mark); }
 
         Raylib.ClearBackground(_background);
         Begin3D(_view, _projection);
@@ -131,6 +133,26 @@ internal sealed class NaiveScene : IDisposable
             Raylib.DrawMesh(draw.Mesh, _litMaterial, draw.Model);
         }
         End3D();
+        if (Profile) { GlFinish.Wait(); MainMs = Since(ref _mark); }
+    }
+
+    private long _mark;
+
+    /// <summary>Whether each pass waits for the GPU, to time it.</summary>
+    public bool Profile { get; set; }
+
+    /// <summary>With profiling: the last frame's shadow pass and main pass, in milliseconds.</summary>
+    public double ShadowMs { get; private set; }
+
+    /// <inheritdoc cref="ShadowMs"/>
+    public double MainMs { get; private set; }
+
+    private static double Since(ref long mark)
+    {
+        long now = System.Diagnostics.Stopwatch.GetTimestamp();
+        double ms = System.Diagnostics.Stopwatch.GetElapsedTime(mark, now).TotalMilliseconds;
+        mark = now;
+        return ms;
     }
 
     /// <inheritdoc />

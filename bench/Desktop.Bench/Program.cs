@@ -102,7 +102,7 @@ return ExitCodes.Ok;
     {
         var list = new RenderList();
         RenderList.Collect(world, camera, list);
-        naive = new NaiveScene(list, renderer.Meshes, 0, window.Width, window.Height);
+        naive = new NaiveScene(list, renderer.Meshes, 0, window.Width, window.Height) { Profile = profile is not null };
         naiveTimes = new FrameTimes(frames);
         for (int i = 0; i < warmup; i++) NaiveFrame(naive, null);
         if (shots is not null)
@@ -112,6 +112,8 @@ return ExitCodes.Ok;
         }
     }
     long allocated = 0;
+    var naiveShadow = new FrameTimes(frames);
+    var naiveMain = new FrameTimes(frames);
     profile?.Clear();
     for (int done = 0; done < frames; done += Block)
     {
@@ -130,6 +132,8 @@ return ExitCodes.Ok;
             double start = clock.Elapsed.TotalMilliseconds;
             NaiveFrame(naive, null);
             naiveTimes!.Add(clock.Elapsed.TotalMilliseconds - start);
+            naiveShadow.Add(naive.ShadowMs);
+            naiveMain.Add(naive.MainMs);
         }
     }
     stats = renderer.Stats;
@@ -141,6 +145,7 @@ return ExitCodes.Ok;
     {
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"| naive | 2 | 1 | 0 | {naive.DrawCalls} | {naive.Triangles} | {naive.ShadowDrawCalls} | {frames + warmup} | 0 | 0 | {1000.0 / naiveTimes!.Median:0} | {naiveTimes.Median:0.00} | {naiveTimes.P99:0.00} | - |"));
+        if (profile is not null) Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"|  | median ms: shadows {naiveShadow.Median:0.00}, main pass {naiveMain.Median:0.00} |"));
         naive.Dispose();
     }
     world.Shutdown();

@@ -80,7 +80,10 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The GPU mesh cache (for tests and benchmarks).</summary>
     public MeshCache Meshes => _meshes;
 
-    /// <summary>Draws every enabled camera of the world in depth order, into a window of the given size.</summary>
+    /// <summary>
+    /// Draws every enabled camera of the world in depth order, into a window of the given size whose frame has
+    /// just been cleared (raylib's ClearBackground clears the depth too).
+    /// </summary>
     public void Render(World world, int width, int height)
     {
         _frame++;
@@ -140,8 +143,10 @@ public sealed class SceneRenderer : IDisposable
             Mark(ref stats.ShadowMs);
         }
 
-        ClearDepth(x, y, w, h);
-        DrawBackground(list, camera, view, projection, viewport, height, grade);
+        // The frame starts with its depth cleared (ClearBackground): only a later camera clears its own again.
+        if (stats.Cameras > 1) ClearDepth(x, y, w, h);
+        bool skyLast = camera.ClearFlags == CameraClearFlags.Skybox && list.Skybox is not null;
+        if (!skyLast) DrawBackground(camera, viewport, height);
         Mark(ref stats.BackgroundMs);
 
         Rlgl.Viewport(x, y, w, h);
@@ -171,6 +176,20 @@ public sealed class SceneRenderer : IDisposable
             }
         }
         Mark(ref stats.OpaqueMs);
+        if (skyLast)
+        {
+            // Behind everything drawn so far: depth-tested, not written.
+            RlCamera.End();
+            Rlgl.Viewport(0, 0, width, height);
+            Rlgl.EnableDepthTest();
+            Rlgl.DisableDepthMask();
+            DrawSky(list.Skybox!, view, projection, viewport, height, grade);
+            Rlgl.EnableDepthMask();
+            Rlgl.Viewport(x, y, w, h);
+            RlCamera.Begin(view, projection);
+            if (shadows) _shadowMap!.Bind();
+            Mark(ref stats.BackgroundMs);
+        }
         DrawTransparent(shadows, ref stats);
 
         _particles.Draw(list.Emitters, view);
@@ -316,20 +335,20 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableScissorTest();
     }
 
-    private void DrawBackground(RenderList list, Camera camera, in Matrix4x4 view, in Matrix4x4 projection, Vector4 viewport, int screenHeight, in ColorGrade grade)
+    private static void DrawBackground(Camera camera, Vector4 viewport, int screenHeight)
     {
         if (camera.ClearFlags == CameraClearFlags.DepthOnly) return;
-        if (camera.ClearFlags == CameraClearFlags.Skybox && list.Skybox is { } sky)
-        {
-            var colors = new SkyColors(Rgb(sky.ZenithColor), Rgb(sky.HorizonColor), Rgb(sky.GroundColor), Rgb(sky.SunColor));
-            var sun = RaylibSpace.ToRaylib(sky.SunDirection);
-            sun = sun.LengthSquared() > 1e-12f ? Vector3.Normalize(sun) : Vector3.UnitY;
-            _sky.Draw(colors, view, projection, sun, viewport, screenHeight, grade);
-            return;
-        }
         var c = camera.BackgroundColor;
         Raylib.DrawRectangleRec(new Rectangle(viewport.X, screenHeight - viewport.Y - viewport.W, viewport.Z, viewport.W), ToRaylib(c));
         Rlgl.DrawRenderBatchActive();
+    }
+
+    private void DrawSky(Skybox sky, in Matrix4x4 view, in Matrix4x4 projection, Vector4 viewport, int screenHeight, in ColorGrade grade)
+    {
+        var colors = new SkyColors(Rgb(sky.ZenithColor), Rgb(sky.HorizonColor), Rgb(sky.GroundColor), Rgb(sky.SunColor));
+        var sun = RaylibSpace.ToRaylib(sky.SunDirection);
+        sun = sun.LengthSquared() > 1e-12f ? Vector3.Normalize(sun) : Vector3.UnitY;
+        _sky.Draw(colors, view, projection, sun, viewport, screenHeight, grade);
     }
 
     private void QueueTransparent(Mesh mesh, int subMesh, EngineMaterial material, in Matrix4x4 world, bool receiveShadows, Vector3 cameraPosition)
@@ -361,6 +380,7 @@ public sealed class SceneRenderer : IDisposable
         var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
         map->Color = ToRaylib(material.MainColor);
         map->Texture = material.MainTexture is { } texture ? _textures.Get(texture) : WhiteTexture();
+        _lit.SetTextured(material.MainTexture is not null);
 
         // A mirroring matrix flips the winding a second time; cull the other side for it.
         bool mirrored = world.GetDeterminant() < 0f;

@@ -62,6 +62,7 @@ internal static class ShaderSources
         uniform vec3 fogColor;
         uniform vec2 fogRange;         // start, end; end <= start turns fog off
         uniform int unlit;
+        uniform int textured;          // 0: no texture (white), skip the lookup
         uniform int shadowsOn;
         uniform float shadowTexel;
         {{Grading}}
@@ -92,7 +93,7 @@ internal static class ShaderSources
 
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec4 base = textured != 0 ? texture(texture0, fragTexCoord) * colDiffuse * fragColor : colDiffuse * fragColor;
             vec3 color = base.rgb;
             if (unlit == 0)
             {
@@ -123,11 +124,17 @@ internal static class ShaderSources
         void main() { finalColor = vec4(1.0); }
         """;
 
+    // The sky's rectangle sits just in front of the far plane, so drawn after the opaque pass it shades only
+    // the pixels nothing covers.
     public const string SkyVertex = """
         #version 330
         in vec3 vertexPosition;
         uniform mat4 mvp;
-        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        void main()
+        {
+            vec4 p = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = vec4(p.xy, p.w * 0.999999, p.w);
+        }
         """;
 
     // A gradient by the height of the view ray: ground, horizon, zenith, and a soft sun glow.
