@@ -11,7 +11,8 @@ namespace Hitchyard.Desktop.Bench;
 /// What one camera of a level sees, drawn the plain way a bare Raylib-cs program would: the same meshes
 /// (static geometry merged per material, as the game has it), every caster into a 2048 px depth map each
 /// frame, then every draw lit by the sun with a 3x3 shadow filter and fog, over a plain clear. Nothing is
-/// culled, cached or sorted. The game's GPU meshes are borrowed, so the triangles are the same.
+/// culled, cached or sorted. The game's GPU meshes are borrowed, so the triangles are the same; the camera
+/// follows the game's (<see cref="Aim"/>).
 /// </summary>
 internal sealed class NaiveScene : IDisposable
 {
@@ -24,8 +25,8 @@ internal sealed class NaiveScene : IDisposable
     private RlMaterial _depthMaterial;
     private readonly uint _fbo, _depthTexture;
     private readonly int _lightVp, _lightDirection, _lightColor, _ambient, _fogColor, _fogRange, _viewPosition, _texel, _shadowMapLoc;
-    private readonly Matrix4x4 _view, _projection, _lightView, _lightProjection;
-    private readonly Vector3 _sun, _cameraPosition;
+    private readonly Vector3 _sun;
+    private Matrix4x4 _view, _projection, _lightView, _lightProjection;
     private readonly Raylib_cs.Color _background;
 
     /// <summary>Takes the draws of the camera's list (collected this frame) and the renderer's GPU copies of their meshes.</summary>
@@ -37,11 +38,6 @@ internal sealed class NaiveScene : IDisposable
         foreach (ref readonly var item in list.ItemSpan)
             if (!item.IsStatic) Add(meshes.Get(item.Mesh, item.SubMesh, frame), item.WorldMatrix, item.Material.MainColor, item.CastShadows);
 
-        var camera = list.Camera!;
-        _view = RaylibSpace.ViewMatrix(list.CameraPosition, list.CameraRotation);
-        _projection = Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, (double)width / height, camera.NearClipPlane, camera.FarClipPlane);
-        _cameraPosition = RaylibSpace.ToRaylib(list.CameraPosition);
-        var forward = RaylibSpace.ToRaylib(Vector3.Transform(Vector3.UnitZ, list.CameraRotation));
         _sun = -Vector3.UnitY;
         var lightColor = Vector3.One;
         foreach (var light in list.Lights)
@@ -51,9 +47,6 @@ internal sealed class NaiveScene : IDisposable
                 lightColor = new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
                 break;
             }
-        var focus = _cameraPosition + forward * (ShadowRadius * 0.8f);
-        _lightView = Raymath.MatrixLookAt(focus - _sun * (ShadowRadius * 2f), focus, MathF.Abs(_sun.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY);
-        _lightProjection = Raymath.MatrixOrtho(-ShadowRadius, ShadowRadius, -ShadowRadius, ShadowRadius, 0.1, ShadowRadius * 4f);
 
         _fbo = Rlgl.LoadFramebuffer();
         _depthTexture = Rlgl.LoadTextureDepth(ShadowSize, ShadowSize, false);
@@ -90,9 +83,23 @@ internal sealed class NaiveScene : IDisposable
         Raylib.SetShaderValue(_lit, _ambient, ambient, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_lit, _fogColor, fog, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_lit, _fogRange, fogRange, ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(_lit, _viewPosition, _cameraPosition, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_lit, _texel, 1f / ShadowSize, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(_lit, _shadowMapLoc, 10, ShaderUniformDataType.Int);
+        Aim(list, width, height);
+    }
+
+    /// <summary>Takes the camera pose of the list (collected this frame), so the naive scene sees what the game sees.</summary>
+    public void Aim(RenderList list, int width, int height)
+    {
+        var camera = list.Camera!;
+        _view = RaylibSpace.ViewMatrix(list.CameraPosition, list.CameraRotation);
+        _projection = Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, (double)width / height, camera.NearClipPlane, camera.FarClipPlane);
+        var cameraPosition = RaylibSpace.ToRaylib(list.CameraPosition);
+        var forward = RaylibSpace.ToRaylib(Vector3.Transform(Vector3.UnitZ, list.CameraRotation));
+        var focus = cameraPosition + forward * (ShadowRadius * 0.8f);
+        _lightView = Raymath.MatrixLookAt(focus - _sun * (ShadowRadius * 2f), focus, MathF.Abs(_sun.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY);
+        _lightProjection = Raymath.MatrixOrtho(-ShadowRadius, ShadowRadius, -ShadowRadius, ShadowRadius, 0.1, ShadowRadius * 4f);
+        Raylib.SetShaderValue(_lit, _viewPosition, cameraPosition, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValueMatrix(_lit, _lightVp, Raymath.MatrixMultiply(_lightView, _lightProjection));
     }
 

@@ -98,9 +98,12 @@ return ExitCodes.Ok;
     var stats = renderer.Stats;
     NaiveScene? naive = null;
     FrameTimes? naiveTimes = null;
+    Camera? naiveCamera = null;
+    RenderList? naiveList = null;
     if (withNaive && LastDrawnCamera(world) is { } camera)
     {
-        var list = new RenderList();
+        var list = naiveList = new RenderList();
+        naiveCamera = camera;
         RenderList.Collect(world, camera, list);
         naive = new NaiveScene(list, renderer.Meshes, 0, window.Width, window.Height) { Profile = profile is not null };
         naiveTimes = new FrameTimes(frames);
@@ -127,6 +130,8 @@ return ExitCodes.Ok;
         }
         allocated += GC.GetAllocatedBytesForCurrentThread() - before;
         if (naive is null) continue;
+        RenderList.Collect(world, naiveCamera!, naiveList!);
+        naive.Aim(naiveList!, window.Width, window.Height);
         for (int i = 0; i < n; i++)
         {
             double start = clock.Elapsed.TotalMilliseconds;
