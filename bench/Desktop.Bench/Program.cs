@@ -63,7 +63,7 @@ Console.WriteLine("The naive scene is the same camera's draws (same meshes, draw
 Console.WriteLine("a 2048 px depth pass of every caster each frame, then every draw lit with a 3x3 shadow filter, no UI; it runs in");
 Console.WriteLine($"blocks of {Block} frames taking turns with the game's frames of the first row, so both see the same load.");
 Console.WriteLine();
-Console.WriteLine("| renderer | quality | cameras drawn | hidden | draw calls | triangles | shadow draws | shadow bakes | culled | shadow culled | median fps | median ms | p99 ms | alloc B/frame |");
+Console.WriteLine("| renderer | quality | cameras drawn | hidden | draw calls | triangles | shadow draws | static shadow redraws | culled | shadow culled | median fps | median ms | p99 ms | alloc B/frame |");
 Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|---|---|---|---|");
 var (gameMs, naiveMs) = MeasureLevel(level, 2, skipUnseen: true, cacheShadows: true, withNaive: true);
 MeasureLevel(level, 2, skipUnseen: true, cacheShadows: false, withNaive: false);
@@ -115,6 +115,7 @@ return ExitCodes.Ok;
         }
     }
     long allocated = 0;
+    int bakesBefore = renderer.ShadowCache.BakeCount;
     var naiveShadow = new FrameTimes(frames);
     var naiveMain = new FrameTimes(frames);
     profile?.Clear();
@@ -144,12 +145,12 @@ return ExitCodes.Ok;
     stats = renderer.Stats;
     string name = !skipUnseen ? "game, nothing skipped or cached" : cacheShadows ? "game" : "game, shadows not cached";
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"| {name} | {quality} | {stats.Cameras} | {stats.HiddenCameras} | {stats.DrawCalls} | {stats.Triangles} | {stats.ShadowDrawCalls} | {renderer.ShadowCache.BakeCount} | {stats.Culled} | {stats.ShadowCulled} | {1000.0 / times.Median:0} | {times.Median:0.00} | {times.P99:0.00} | {allocated / frames} |"));
+        $"| {name} | {quality} | {stats.Cameras} | {stats.HiddenCameras} | {stats.DrawCalls} | {stats.Triangles} | {stats.ShadowDrawCalls} | {renderer.ShadowCache.BakeCount - bakesBefore} | {stats.Culled} | {stats.ShadowCulled} | {1000.0 / times.Median:0} | {times.Median:0.00} | {times.P99:0.00} | {allocated / frames} |"));
     if (profile is not null) Console.WriteLine($"|  | median ms: {profile.Line()} |");
     if (naive is not null)
     {
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"| naive | 2 | 1 | 0 | {naive.DrawCalls} | {naive.Triangles} | {naive.ShadowDrawCalls} | {frames + warmup} | 0 | 0 | {1000.0 / naiveTimes!.Median:0} | {naiveTimes.Median:0.00} | {naiveTimes.P99:0.00} | - |"));
+            $"| naive | 2 | 1 | 0 | {naive.DrawCalls} | {naive.Triangles} | {naive.ShadowDrawCalls} | {frames} | 0 | 0 | {1000.0 / naiveTimes!.Median:0} | {naiveTimes.Median:0.00} | {naiveTimes.P99:0.00} | - |"));
         if (profile is not null) Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"|  | median ms: shadows {naiveShadow.Median:0.00}, main pass {naiveMain.Median:0.00} |"));
         naive.Dispose();
     }

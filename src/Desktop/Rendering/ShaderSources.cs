@@ -75,19 +75,12 @@ internal static class ShaderSources
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float bias = max(0.002 * (1.0 - dot(n, -lightDirection)), 0.0005);
             float depth = p.z - bias;
-            // The four corners first: where they agree the pixel is wholly lit or wholly in shadow (most
-            // of the screen), and the other five taps of the 3x3 filter are only read near an edge.
-            float corners = (depth > texture(shadowMap, p.xy + vec2(-shadowTexel, -shadowTexel)).r ? 0.0 : 1.0)
-                          + (depth > texture(shadowMap, p.xy + vec2(shadowTexel, -shadowTexel)).r ? 0.0 : 1.0)
-                          + (depth > texture(shadowMap, p.xy + vec2(-shadowTexel, shadowTexel)).r ? 0.0 : 1.0)
-                          + (depth > texture(shadowMap, p.xy + vec2(shadowTexel, shadowTexel)).r ? 0.0 : 1.0);
-            if (corners == 0.0 || corners == 4.0) return corners * 0.25;
-            float lit = corners;
-            lit += depth > texture(shadowMap, p.xy + vec2(0.0, -shadowTexel)).r ? 0.0 : 1.0;
-            lit += depth > texture(shadowMap, p.xy + vec2(-shadowTexel, 0.0)).r ? 0.0 : 1.0;
-            lit += depth > texture(shadowMap, p.xy).r ? 0.0 : 1.0;
-            lit += depth > texture(shadowMap, p.xy + vec2(shadowTexel, 0.0)).r ? 0.0 : 1.0;
-            lit += depth > texture(shadowMap, p.xy + vec2(0.0, shadowTexel)).r ? 0.0 : 1.0;
+            // A plain 3x3 filter: on llvmpipe a fixed loop of nine taps costs less than reading four corners
+            // first and the rest only near an edge, whose branch diverges across the pixels shaded together.
+            float lit = 0.0;
+            for (int x = -1; x <= 1; x++)
+                for (int y = -1; y <= 1; y++)
+                    lit += depth > texture(shadowMap, p.xy + vec2(x, y) * shadowTexel).r ? 0.0 : 1.0;
             return lit / 9.0;
         }
 
