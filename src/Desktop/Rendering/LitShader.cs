@@ -7,8 +7,9 @@ namespace Hitchyard.Desktop.Rendering;
 internal sealed class LitShader : IDisposable
 {
     private readonly int _lightDirection, _lightColor, _ambientColor, _viewPosition, _fogColor, _fogRange;
-    private readonly int _unlit, _shadowsOn, _shadowTexel, _lightViewProjection, _shadowMap, _gradeTint, _gradeParams, _shadowNormalOffset;
+    private readonly int _unlit, _textured, _shadowsOn, _shadowTexel, _lightViewProjection, _shadowMap, _gradeTint, _gradeParams, _shadowNormalOffset;
     private int _lastUnlit = -1;
+    private int _lastTextured = -1;
     private int _lastShadows = -1;
 
     public LitShader()
@@ -22,6 +23,7 @@ internal sealed class LitShader : IDisposable
         _fogColor = Location("fogColor");
         _fogRange = Location("fogRange");
         _unlit = Location("unlit");
+        _textured = Location("textured");
         _shadowsOn = Location("shadowsOn");
         _shadowTexel = Location("shadowTexel");
         _lightViewProjection = Location("lightViewProjection");
@@ -73,6 +75,14 @@ internal sealed class LitShader : IDisposable
         if (value == _lastShadows) return;
         _lastShadows = value;
         Raylib.SetShaderValue(Shader, _shadowsOn, value, ShaderUniformDataType.Int);
+    }
+
+    public void SetTextured(bool textured)
+    {
+        int value = textured ? 1 : 0;
+        if (value == _lastTextured) return;
+        _lastTextured = value;
+        Raylib.SetShaderValue(Shader, _textured, value, ShaderUniformDataType.Int);
     }
 
     public void SetUnlit(bool unlit)

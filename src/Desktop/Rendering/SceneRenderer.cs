@@ -18,6 +18,9 @@ namespace Hitchyard.Desktop.Rendering;
 public sealed class SceneRenderer : IDisposable
 {
     private const int ReleaseAfterFrames = 300;
+
+    // The cached shadow box moves in steps of this share of its half side (and the static casters are drawn again then).
+    private const float FocusStep = 0.125f;
     private readonly LitShader _lit;
     private readonly SkyRenderer _sky = new();
     private readonly ParticleRenderer _particles = new();
@@ -30,6 +33,9 @@ public sealed class SceneRenderer : IDisposable
     private readonly Action<string> _log;
     private RlMaterial _material;
     private ShadowMap? _shadowMap;
+    private readonly ShadowCache _shadowCache = new();
+    private bool _shadowDrawnThisFrame;
+    private long _lastMark;
     private ViewVolume _frustum;
     private long _frame;
 
@@ -53,16 +59,36 @@ public sealed class SceneRenderer : IDisposable
     /// </summary>
     public bool SkipUnseen { get; set; } = true;
 
+    /// <summary>
+    /// Whether the static shadow casters are kept in a cached map, drawn again only when they, the light or the
+    /// shadow box move (the default); off only for benchmarks and tests that compare with drawing them every frame.
+    /// </summary>
+    public bool CacheShadows { get; set; } = true;
+
+    /// <summary>
+    /// Whether each part of a camera's drawing waits for the GPU to finish it, so <see cref="Stats"/> says what each
+    /// part cost (slower frames; for benchmarks).
+    /// </summary>
+    public bool ProfilePasses { get; set; }
+
+    /// <summary>The cached shadow map's bookkeeping (for tests and benchmarks).</summary>
+    public ShadowCache ShadowCache => _shadowCache;
+
     /// <summary>What the last frame drew.</summary>
     public RenderStats Stats { get; private set; }
 
     /// <summary>The GPU mesh cache (for tests and benchmarks).</summary>
     public MeshCache Meshes => _meshes;
 
-    /// <summary>Draws every enabled camera of the world in depth order, into a window of the given size.</summary>
+    /// <summary>
+    /// Draws every enabled camera of the world in depth order, into a window of the given size whose frame has
+    /// just been cleared (raylib's ClearBackground clears the depth too).
+    /// </summary>
     public void Render(World world, int width, int height)
     {
         _frame++;
+        _shadowDrawnThisFrame = false;
+        _lastMark = System.Diagnostics.Stopwatch.GetTimestamp();
         var stats = new RenderStats();
         world.Graphics.GetCamerasInDrawOrder(_cameras);
         bool hasSky = world.Graphics.RenderSettings.Skybox is not null;
@@ -109,10 +135,19 @@ public sealed class SceneRenderer : IDisposable
         _frustum = SkipUnseen ? ViewVolume.Perspective(list.ViewMatrix, camera.ProjectionMatrix((float)w / h)) : ViewVolume.Everything;
 
         bool shadows = lighting.Shadows && list.ShadowsEnabled && _lit.IsValid && EnsureShadowMap(list.ShadowResolution);
-        if (shadows) DrawShadowMap(list, batch, lighting.LightDirection, cameraPosition, cameraForward, MathF.Max(8f, list.ShadowDistance * 0.5f), ref stats);
+        Mark(ref stats.SetupMs);
+        if (shadows)
+        {
+            DrawShadowMap(list, batch, lighting.LightDirection, cameraPosition, cameraForward, MathF.Max(8f, list.ShadowDistance * 0.5f), !_shadowDrawnThisFrame, ref stats);
+            _shadowDrawnThisFrame = true;
+            Mark(ref stats.ShadowMs);
+        }
 
-        ClearDepth(x, y, w, h);
-        DrawBackground(list, camera, view, projection, viewport, height, grade);
+        // The frame starts with its depth cleared (ClearBackground): only a later camera clears its own again.
+        if (stats.Cameras > 1) ClearDepth(x, y, w, h);
+        bool skyLast = camera.ClearFlags == CameraClearFlags.Skybox && list.Skybox is not null;
+        if (!skyLast) DrawBackground(camera, viewport, height);
+        Mark(ref stats.BackgroundMs);
 
         Rlgl.Viewport(x, y, w, h);
         RlCamera.Begin(view, projection);
@@ -140,12 +175,39 @@ public sealed class SceneRenderer : IDisposable
                 else Draw(group.Mesh, -1, group.Material, Matrix4x4.Identity, shadows && group.ReceiveShadows, ref stats);
             }
         }
+        Mark(ref stats.OpaqueMs);
+        if (skyLast)
+        {
+            // Behind everything drawn so far: depth-tested, not written.
+            RlCamera.End();
+            Rlgl.Viewport(0, 0, width, height);
+            Rlgl.EnableDepthTest();
+            Rlgl.DisableDepthMask();
+            DrawSky(list.Skybox!, view, projection, viewport, height, grade);
+            Rlgl.EnableDepthMask();
+            Rlgl.Viewport(x, y, w, h);
+            RlCamera.Begin(view, projection);
+            if (shadows) _shadowMap!.Bind();
+            Mark(ref stats.BackgroundMs);
+        }
         DrawTransparent(shadows, ref stats);
 
         _particles.Draw(list.Emitters, view);
         stats.Particles += _particles.LastCount;
         RlCamera.End();
         Rlgl.Viewport(0, 0, width, height);
+        Mark(ref stats.TransparentMs);
+    }
+
+    // With ProfilePasses, waits for the GPU and adds the time since the last mark to a part of the frame.
+    private void Mark(ref double part)
+    {
+        if (!ProfilePasses) return;
+        Rlgl.DrawRenderBatchActive();
+        GpuWait.Finish();
+        long now = System.Diagnostics.Stopwatch.GetTimestamp();
+        part += System.Diagnostics.Stopwatch.GetElapsedTime(_lastMark, now).TotalMilliseconds;
+        _lastMark = now;
     }
 
     private StaticBatch BatchFor(Camera camera, RenderList list)
@@ -188,38 +250,66 @@ public sealed class SceneRenderer : IDisposable
     {
         if (_shadowMap is { } existing && existing.Size == resolution) return existing.IsValid;
         _shadowMap?.Dispose();
+        _shadowCache.Invalidate();
         _shadowMap = new ShadowMap(resolution);
         if (!_shadowMap.IsValid) _log($"Renderer: a {resolution} px shadow map could not be made; drawing without shadows.");
         return _shadowMap.IsValid;
     }
 
-    private void DrawShadowMap(RenderList list, StaticBatch? batch, Vector3 lightDirection, Vector3 cameraPosition, Vector3 cameraForward, float radius, ref RenderStats stats)
+    private void DrawShadowMap(RenderList list, StaticBatch? batch, Vector3 lightDirection, Vector3 cameraPosition, Vector3 cameraForward, float radius, bool firstShadowCamera, ref RenderStats stats)
     {
         var map = _shadowMap!;
         map.Radius = radius;
         var focus = cameraPosition + cameraForward * (radius * 0.8f);
-        map.Begin(lightDirection, focus);
-        // The box is set up in raylib's space; the engine's is the same with Z mirrored.
+        // Only the first camera of a frame with shadows keeps a cache (its box stays put from frame to frame); with
+        // the static geometry drawn one by one there is nothing merged to cache.
+        bool cached = CacheShadows && batch is not null && firstShadowCamera;
+        if (cached) focus = ShadowCache.SnapFocus(lightDirection, focus, radius * FocusStep);
         var reach = !SkipUnseen ? ViewVolume.Everything : ViewVolume.LightBox(RaylibSpace.ToRaylib(lightDirection), RaylibSpace.ToRaylib(focus), radius, ShadowMap.BackDistance(radius), ShadowMap.FarDistance(radius));
         var material = map.DepthMaterial;
+        if (cached)
+        {
+            if (_shadowCache.NeedsBake(batch!, batch!.Version, lightDirection, focus, radius, map.Size))
+            {
+                map.BeginCache(lightDirection, focus);
+                DrawStaticDepth(batch, reach, material, ref stats);
+                map.End();
+                map.RestoreAll();
+                _shadowCache.Baked(batch, batch.Version, lightDirection, focus, radius, map.Size);
+                stats.ShadowBakes++;
+            }
+            _shadowCache.BeginFrame();
+            map.Restore(_shadowCache.ToRestore);
+            map.Begin(lightDirection, focus, clear: false);
+        }
+        else
+        {
+            map.Begin(lightDirection, focus);
+            if (batch is not null) DrawStaticDepth(batch, reach, material, ref stats);
+            _shadowCache.Spoil();
+        }
+        // The box is set up in raylib's space; the engine's is the same with Z mirrored.
         foreach (ref readonly var item in list.ItemSpan)
         {
             if ((batch is not null && item.IsStatic) || !item.CastShadows || item.Material.IsTransparent) continue;
-            if (!reach.Intersects(item.Mesh.Bounds, item.WorldMatrix)) { stats.ShadowCulled++; continue; }
+            var bounds = item.WorldMatrix.IsIdentity ? item.Mesh.Bounds : item.Mesh.Bounds.Transformed(item.WorldMatrix);
+            if (!reach.Intersects(bounds, Matrix4x4.Identity)) { stats.ShadowCulled++; continue; }
+            if (cached) _shadowCache.Cover(bounds);
             DrawDepth(item.Mesh, item.SubMesh, item.WorldMatrix, material, ref stats);
         }
-        if (batch is not null)
-        {
-            var groups = batch.Groups; // indexed: a foreach over the interface would box its enumerator every frame
-            for (int g = 0; g < groups.Count; g++)
-            {
-                var group = groups[g];
-                if (!group.CastShadows || group.Material.IsTransparent) continue;
-                if (!reach.Intersects(group.Mesh.Bounds, Matrix4x4.Identity)) { stats.ShadowCulled++; continue; }
-                DrawDepth(group.Mesh, -1, Matrix4x4.Identity, material, ref stats);
-            }
-        }
         map.End();
+    }
+
+    private void DrawStaticDepth(StaticBatch batch, in ViewVolume reach, RlMaterial material, ref RenderStats stats)
+    {
+        var groups = batch.Groups; // indexed: a foreach over the interface would box its enumerator every frame
+        for (int g = 0; g < groups.Count; g++)
+        {
+            var group = groups[g];
+            if (!group.CastShadows || group.Material.IsTransparent) continue;
+            if (!reach.Intersects(group.Mesh.Bounds, Matrix4x4.Identity)) { stats.ShadowCulled++; continue; }
+            DrawDepth(group.Mesh, -1, Matrix4x4.Identity, material, ref stats);
+        }
     }
 
     private void DrawDepth(Mesh mesh, int subMesh, in Matrix4x4 world, RlMaterial material, ref RenderStats stats)
@@ -245,20 +335,20 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableScissorTest();
     }
 
-    private void DrawBackground(RenderList list, Camera camera, in Matrix4x4 view, in Matrix4x4 projection, Vector4 viewport, int screenHeight, in ColorGrade grade)
+    private static void DrawBackground(Camera camera, Vector4 viewport, int screenHeight)
     {
         if (camera.ClearFlags == CameraClearFlags.DepthOnly) return;
-        if (camera.ClearFlags == CameraClearFlags.Skybox && list.Skybox is { } sky)
-        {
-            var colors = new SkyColors(Rgb(sky.ZenithColor), Rgb(sky.HorizonColor), Rgb(sky.GroundColor), Rgb(sky.SunColor));
-            var sun = RaylibSpace.ToRaylib(sky.SunDirection);
-            sun = sun.LengthSquared() > 1e-12f ? Vector3.Normalize(sun) : Vector3.UnitY;
-            _sky.Draw(colors, view, projection, sun, viewport, screenHeight, grade);
-            return;
-        }
         var c = camera.BackgroundColor;
         Raylib.DrawRectangleRec(new Rectangle(viewport.X, screenHeight - viewport.Y - viewport.W, viewport.Z, viewport.W), ToRaylib(c));
         Rlgl.DrawRenderBatchActive();
+    }
+
+    private void DrawSky(Skybox sky, in Matrix4x4 view, in Matrix4x4 projection, Vector4 viewport, int screenHeight, in ColorGrade grade)
+    {
+        var colors = new SkyColors(Rgb(sky.ZenithColor), Rgb(sky.HorizonColor), Rgb(sky.GroundColor), Rgb(sky.SunColor));
+        var sun = RaylibSpace.ToRaylib(sky.SunDirection);
+        sun = sun.LengthSquared() > 1e-12f ? Vector3.Normalize(sun) : Vector3.UnitY;
+        _sky.Draw(colors, view, projection, sun, viewport, screenHeight, grade);
     }
 
     private void QueueTransparent(Mesh mesh, int subMesh, EngineMaterial material, in Matrix4x4 world, bool receiveShadows, Vector3 cameraPosition)
@@ -290,6 +380,7 @@ public sealed class SceneRenderer : IDisposable
         var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
         map->Color = ToRaylib(material.MainColor);
         map->Texture = material.MainTexture is { } texture ? _textures.Get(texture) : WhiteTexture();
+        _lit.SetTextured(material.MainTexture is not null);
 
         // A mirroring matrix flips the winding a second time; cull the other side for it.
         bool mirrored = world.GetDeterminant() < 0f;

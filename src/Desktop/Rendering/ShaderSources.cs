@@ -62,6 +62,7 @@ internal static class ShaderSources
         uniform vec3 fogColor;
         uniform vec2 fogRange;         // start, end; end <= start turns fog off
         uniform int unlit;
+        uniform int textured;          // 0: no texture (white), skip the lookup
         uniform int shadowsOn;
         uniform float shadowTexel;
         {{Grading}}
@@ -74,25 +75,18 @@ internal static class ShaderSources
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float bias = max(0.002 * (1.0 - dot(n, -lightDirection)), 0.0005);
             float depth = p.z - bias;
-            // The four corners first: where they agree the pixel is wholly lit or wholly in shadow (most
-            // of the screen), and the other five taps of the 3x3 filter are only read near an edge.
-            float corners = (depth > texture(shadowMap, p.xy + vec2(-shadowTexel, -shadowTexel)).r ? 0.0 : 1.0)
-                          + (depth > texture(shadowMap, p.xy + vec2(shadowTexel, -shadowTexel)).r ? 0.0 : 1.0)
-                          + (depth > texture(shadowMap, p.xy + vec2(-shadowTexel, shadowTexel)).r ? 0.0 : 1.0)
-                          + (depth > texture(shadowMap, p.xy + vec2(shadowTexel, shadowTexel)).r ? 0.0 : 1.0);
-            if (corners == 0.0 || corners == 4.0) return corners * 0.25;
-            float lit = corners;
-            lit += depth > texture(shadowMap, p.xy + vec2(0.0, -shadowTexel)).r ? 0.0 : 1.0;
-            lit += depth > texture(shadowMap, p.xy + vec2(-shadowTexel, 0.0)).r ? 0.0 : 1.0;
-            lit += depth > texture(shadowMap, p.xy).r ? 0.0 : 1.0;
-            lit += depth > texture(shadowMap, p.xy + vec2(shadowTexel, 0.0)).r ? 0.0 : 1.0;
-            lit += depth > texture(shadowMap, p.xy + vec2(0.0, shadowTexel)).r ? 0.0 : 1.0;
+            // A plain 3x3 filter: on llvmpipe a fixed loop of nine taps costs less than reading four corners
+            // first and the rest only near an edge, whose branch diverges across the pixels shaded together.
+            float lit = 0.0;
+            for (int x = -1; x <= 1; x++)
+                for (int y = -1; y <= 1; y++)
+                    lit += depth > texture(shadowMap, p.xy + vec2(x, y) * shadowTexel).r ? 0.0 : 1.0;
             return lit / 9.0;
         }
 
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec4 base = textured != 0 ? texture(texture0, fragTexCoord) * colDiffuse * fragColor : colDiffuse * fragColor;
             vec3 color = base.rgb;
             if (unlit == 0)
             {
@@ -123,11 +117,17 @@ internal static class ShaderSources
         void main() { finalColor = vec4(1.0); }
         """;
 
+    // The sky's rectangle sits just in front of the far plane, so drawn after the opaque pass it shades only
+    // the pixels nothing covers.
     public const string SkyVertex = """
         #version 330
         in vec3 vertexPosition;
         uniform mat4 mvp;
-        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        void main()
+        {
+            vec4 p = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = vec4(p.xy, p.w * 0.999999, p.w);
+        }
         """;
 
     // A gradient by the height of the view ray: ground, horizon, zenith, and a soft sun glow.

@@ -1,37 +1,35 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Hitchyard.Desktop.Rendering;
 
 /// <summary>
 /// A depth texture seen from the sun, for hard shadows: an orthographic box that follows the camera,
-/// rendered with a depth-only shader before the main pass.
+/// rendered with a depth-only shader before the main pass. A second depth texture of the same size
+/// holds the static casters alone; the frame's map is restored from it by depth copies, so only the
+/// moving casters are drawn each frame.
 /// </summary>
 internal sealed class ShadowMap : IDisposable
 {
+    private const int ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, DepthBufferBit = 0x100;
     private readonly RenderTexture2D _target;
+    private readonly RenderTexture2D _cache;
     private readonly Shader _depthShader;
     private readonly Material _depthMaterial;
 
     public ShadowMap(int size)
     {
         Size = size;
-        uint fbo = Rlgl.LoadFramebuffer();
-        uint depth = Rlgl.LoadTextureDepth(size, size, false);
-        Rlgl.FramebufferAttach(fbo, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
-        IsValid = Rlgl.FramebufferComplete(fbo);
-        _target = new RenderTexture2D
-        {
-            Id = fbo,
-            Texture = new Texture2D { Id = 0, Width = size, Height = size },
-            Depth = new Texture2D { Id = depth, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale },
-        };
+        _target = DepthTarget(size);
+        _cache = DepthTarget(size);
+        IsValid = Rlgl.FramebufferComplete(_target.Id) && Rlgl.FramebufferComplete(_cache.Id);
         _depthShader = Raylib.LoadShaderFromMemory(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
         _depthMaterial = Raylib.LoadMaterialDefault();
         _depthMaterial.Shader = _depthShader;
     }
 
-    private const float NearPlane = 0.1f;
+    private const float NearPlane = ShadowCache.NearPlane;
 
     public int Size { get; }
 
@@ -53,17 +51,42 @@ internal sealed class ShadowMap : IDisposable
 
     public Material DepthMaterial => _depthMaterial;
 
-    /// <summary>Starts drawing depth from the sun, centred on <paramref name="focus"/> (raylib space).</summary>
-    public void Begin(Vector3 lightDirection, Vector3 focus)
+    /// <summary>Starts drawing depth from the sun into the frame's map, centred on <paramref name="focus"/> (raylib space), cleared first or not.</summary>
+    public void Begin(Vector3 lightDirection, Vector3 focus, bool clear = true) => Begin(_target, lightDirection, focus, clear);
+
+    /// <summary>Starts drawing the static casters into the cached map (cleared first).</summary>
+    public void BeginCache(Vector3 lightDirection, Vector3 focus) => Begin(_cache, lightDirection, focus, true);
+
+    /// <summary>Copies the whole cached map into the frame's map.</summary>
+    public void RestoreAll() => Copy(0, 0, Size, Size);
+
+    /// <summary>Copies rectangles of the cached map into the frame's map.</summary>
+    public void Restore(IReadOnlyList<TexelRect> rects)
     {
-        var eye = focus - lightDirection * (Radius * 2f);
-        var up = MathF.Abs(lightDirection.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
-        var view = Raymath.MatrixLookAt(eye, focus, up);
-        var projection = Raymath.MatrixOrtho(-Radius, Radius, -Radius, Radius, NearPlane, Radius * 4f);
+        for (int i = 0; i < rects.Count; i++) Copy(rects[i].X0, rects[i].Y0, rects[i].X1, rects[i].Y1);
+    }
+
+    private void Copy(int x0, int y0, int x1, int y1)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(ReadFramebuffer, _cache.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, _target.Id);
+        BlitFramebuffer(x0, y0, x1, y1, x0, y0, x1, y1, DepthBufferBit);
+        Rlgl.DisableFramebuffer();
+    }
+
+    // raylib's own copy between the bound read and draw framebuffers (glBlitFramebuffer, nearest); the binding
+    // package declares it without its arguments.
+    [DllImport("raylib", EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
+    private static extern void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int mask);
+
+    private void Begin(RenderTexture2D target, Vector3 lightDirection, Vector3 focus, bool clear)
+    {
+        var (view, projection) = ShadowCache.LightMatrices(lightDirection, focus, Radius);
         LightViewProjection = Raymath.MatrixMultiply(view, projection);
 
-        Raylib.BeginTextureMode(_target);
-        Raylib.ClearBackground(Color.White);
+        Raylib.BeginTextureMode(target);
+        if (clear) Raylib.ClearBackground(Color.White);
         RlCamera.Begin(view, projection);
     }
 
@@ -85,7 +108,23 @@ internal sealed class ShadowMap : IDisposable
     {
         Raylib.MemFree(_depthMaterial.Maps); // the maps only: the shader is freed just below, the default texture is raylib's
         Raylib.UnloadShader(_depthShader);
-        Rlgl.UnloadTexture(_target.Depth.Id);
-        Rlgl.UnloadFramebuffer(_target.Id);
+        foreach (var target in new[] { _target, _cache })
+        {
+            Rlgl.UnloadTexture(target.Depth.Id);
+            Rlgl.UnloadFramebuffer(target.Id);
+        }
+    }
+
+    private static RenderTexture2D DepthTarget(int size)
+    {
+        uint fbo = Rlgl.LoadFramebuffer();
+        uint depth = Rlgl.LoadTextureDepth(size, size, false);
+        Rlgl.FramebufferAttach(fbo, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        return new RenderTexture2D
+        {
+            Id = fbo,
+            Texture = new Texture2D { Id = 0, Width = size, Height = size },
+            Depth = new Texture2D { Id = depth, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale },
+        };
     }
 }

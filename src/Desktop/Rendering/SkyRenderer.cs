@@ -25,7 +25,8 @@ internal sealed class SkyRenderer : IDisposable
 
     /// <summary>
     /// Draws the sky over a viewport (pixels, origin bottom-left) of a screen <paramref name="screenHeight"/> high;
-    /// call before the 3D pass, in 2D mode. <paramref name="sunDirection"/> points towards the sun, in raylib space.
+    /// call in 2D mode, after the opaque pass with the depth test on so only uncovered pixels are shaded.
+    /// <paramref name="sunDirection"/> points towards the sun, in raylib space.
     /// </summary>
     public void Draw(in SkyColors sky, in Matrix4x4 view, in Matrix4x4 projection, Vector3 sunDirection, Vector4 viewport, int screenHeight, in ColorGrade grade)
     {

@@ -138,12 +138,14 @@ public sealed class RenderList
             return;
         }
         var matrix = renderer.Transform.LocalToWorldMatrix;
+        // A body moves what it carries, so geometry under one is not merged or cached as static whatever its flag says.
+        bool isStatic = renderer.IsStatic && renderer.GetComponentInParent<RigidBody>() == null;
         int slots = Math.Min(mesh.SubMeshCount, renderer.MaterialCount);
         for (int s = 0; s < slots; s++)
         {
             var material = renderer.DrawnMaterial(s);
             if (material == null || mesh.GetSubMesh(s).IndexCount == 0) continue;
-            _items.Add(new RenderItem(mesh, s, material, matrix, go.Layer, renderer.CastShadows, renderer.ReceiveShadows, renderer.IsStatic, renderer));
+            _items.Add(new RenderItem(mesh, s, material, matrix, go.Layer, renderer.CastShadows, renderer.ReceiveShadows, isStatic, renderer));
         }
     }
 }
