@@ -11,14 +11,17 @@ namespace Hitchyard.Desktop.Bench;
 /// What one camera of a level sees, drawn the plain way a bare Raylib-cs program would: the same meshes
 /// (static geometry merged per material, as the game has it), every caster into a 2048 px depth map each
 /// frame, then every draw lit by the sun with a 3x3 shadow filter and fog, over a plain clear. Nothing is
-/// culled, cached or sorted. The game's GPU meshes are borrowed, so the triangles are the same; the camera
-/// follows the game's (<see cref="Aim"/>).
+/// culled, cached or sorted. The same engine meshes are uploaded into a mesh cache of its own, so the triangles
+/// are the same and the game's renderer, which releases what it has not drawn for a while, cannot free them
+/// under it; the camera follows the game's (<see cref="Aim"/>).
 /// </summary>
 internal sealed class NaiveScene : IDisposable
 {
     private const int ShadowSize = 2048;
     private const float ShadowRadius = 40f;
     private readonly List<(RlMesh Mesh, Matrix4x4 Model, Raylib_cs.Color Color, bool Casts)> _draws = new();
+    private readonly MeshCache _meshes = new(_ => { });
+    private readonly List<GpuMesh> _uploaded = new();
     private readonly Shader _lit;
     private readonly Shader _depth;
     private RlMaterial _litMaterial;
@@ -29,14 +32,14 @@ internal sealed class NaiveScene : IDisposable
     private Matrix4x4 _view, _projection, _lightView, _lightProjection;
     private readonly Raylib_cs.Color _background;
 
-    /// <summary>Takes the draws of the camera's list (collected this frame) and the renderer's GPU copies of their meshes.</summary>
-    public NaiveScene(RenderList list, MeshCache meshes, long frame, int width, int height)
+    /// <summary>Takes the draws of the camera's list (collected this frame) and uploads their meshes.</summary>
+    public NaiveScene(RenderList list, int width, int height)
     {
         var batch = new StaticBatch();
         batch.Update(list);
-        foreach (var group in batch.Groups) Add(meshes.Get(group.Mesh, -1, frame), Matrix4x4.Identity, group.Material.MainColor, group.CastShadows);
+        foreach (var group in batch.Groups) Add(_meshes.Get(group.Mesh, -1, 0), Matrix4x4.Identity, group.Material.MainColor, group.CastShadows);
         foreach (ref readonly var item in list.ItemSpan)
-            if (!item.IsStatic) Add(meshes.Get(item.Mesh, item.SubMesh, frame), item.WorldMatrix, item.Material.MainColor, item.CastShadows);
+            if (!item.IsStatic) Add(_meshes.Get(item.Mesh, item.SubMesh, 0), item.WorldMatrix, item.Material.MainColor, item.CastShadows);
 
         _sun = -Vector3.UnitY;
         var lightColor = Vector3.One;
@@ -103,6 +106,12 @@ internal sealed class NaiveScene : IDisposable
         Raylib.SetShaderValueMatrix(_lit, _lightVp, Raymath.MatrixMultiply(_lightView, _lightProjection));
     }
 
+    /// <summary>
+    /// Whether every mesh it draws is still on the GPU (a draw of a freed mesh would use whatever buffers took its
+    /// names: a picture and a cost that mean nothing).
+    /// </summary>
+    public bool MeshesLoaded => _uploaded.TrueForAll(mesh => mesh.IsLoaded);
+
     /// <summary>Draw calls of the main pass (the shadow pass draws the casters among them).</summary>
     public int DrawCalls => _draws.Count;
 
@@ -165,6 +174,7 @@ internal sealed class NaiveScene : IDisposable
     /// <inheritdoc />
     public unsafe void Dispose()
     {
+        _meshes.Dispose();
         Raylib.MemFree(_litMaterial.Maps);
         Raylib.MemFree(_depthMaterial.Maps);
         Raylib.UnloadShader(_lit);
@@ -180,6 +190,7 @@ internal sealed class NaiveScene : IDisposable
         var c = new Raylib_cs.Color(Hitchyard.Engine.Color.ToByte(color.R), Hitchyard.Engine.Color.ToByte(color.G), Hitchyard.Engine.Color.ToByte(color.B), (byte)255);
         foreach (var chunk in chunks)
         {
+            _uploaded.Add(chunk);
             _draws.Add((chunk.Mesh, model, c, casts));
             Triangles += chunk.TriangleCount;
             if (casts) ShadowDrawCalls++;

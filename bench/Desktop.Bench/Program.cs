@@ -106,7 +106,7 @@ return ExitCodes.Ok;
         var list = naiveList = new RenderList();
         naiveCamera = camera;
         RenderList.Collect(world, camera, list);
-        naive = new NaiveScene(list, renderer.Meshes, 0, window.Width, window.Height) { Profile = profile is not null };
+        naive = new NaiveScene(list, window.Width, window.Height) { Profile = profile is not null };
         naiveTimes = new FrameTimes(frames);
         for (int i = 0; i < warmup; i++) NaiveFrame(naive, null);
         if (shots is not null)
@@ -153,6 +153,7 @@ return ExitCodes.Ok;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"| naive | 2 | 1 | 0 | {naive.DrawCalls} | {naive.Triangles} | {naive.ShadowDrawCalls} | {frames} | 0 | 0 | {1000.0 / naiveTimes!.Median:0} | {naiveTimes.Median:0.00} | {naiveTimes.P99:0.00} | - |"));
         if (profile is not null) Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"|  | median ms: shadows {naiveShadow.Median:0.00}, main pass {naiveMain.Median:0.00} |"));
+        if (!naive.MeshesLoaded) Console.WriteLine("|  | the naive scene lost meshes while it was measured: its figures mean nothing |");
         naive.Dispose();
     }
     world.Shutdown();
