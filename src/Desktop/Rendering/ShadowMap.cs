@@ -75,6 +75,37 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.DisableFramebuffer();
     }
 
+    private const int Texture2DTarget = 0x0DE1, DepthComponent = 0x1902, DepthComponent16 = 0x81A5, UnsignedShort = 0x1403;
+    private const int MinFilter = 0x2801, MagFilter = 0x2800, WrapS = 0x2802, WrapT = 0x2803, Nearest = 0x2600, ClampToEdge = 0x812F;
+
+    // A 16-bit depth texture: half the memory of raylib's own depth textures (24 bits in 32), and over the shadow
+    // box's depth (four times its half side, 160 m at quality 2) a step of 2.5 mm, far below the compare bias.
+    private static uint DepthTexture16(int size)
+    {
+        uint id = 0;
+        GenTextures(1, ref id);
+        BindTexture(Texture2DTarget, id);
+        TexImage2D(Texture2DTarget, 0, DepthComponent16, size, size, 0, DepthComponent, UnsignedShort, IntPtr.Zero);
+        TexParameteri(Texture2DTarget, MinFilter, Nearest);
+        TexParameteri(Texture2DTarget, MagFilter, Nearest);
+        TexParameteri(Texture2DTarget, WrapS, ClampToEdge);
+        TexParameteri(Texture2DTarget, WrapT, ClampToEdge);
+        BindTexture(Texture2DTarget, 0);
+        return id;
+    }
+
+    [DllImport("libGL.so.1", EntryPoint = "glGenTextures")]
+    private static extern void GenTextures(int n, ref uint textures);
+
+    [DllImport("libGL.so.1", EntryPoint = "glBindTexture")]
+    private static extern void BindTexture(int target, uint texture);
+
+    [DllImport("libGL.so.1", EntryPoint = "glTexImage2D")]
+    private static extern void TexImage2D(int target, int level, int internalFormat, int width, int height, int border, int format, int type, IntPtr pixels);
+
+    [DllImport("libGL.so.1", EntryPoint = "glTexParameteri")]
+    private static extern void TexParameteri(int target, int name, int value);
+
     // raylib's own copy between the bound read and draw framebuffers (glBlitFramebuffer, nearest); the binding
     // package declares it without its arguments.
     [DllImport("raylib", EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
@@ -118,7 +149,7 @@ internal sealed class ShadowMap : IDisposable
     private static RenderTexture2D DepthTarget(int size)
     {
         uint fbo = Rlgl.LoadFramebuffer();
-        uint depth = Rlgl.LoadTextureDepth(size, size, false);
+        uint depth = DepthTexture16(size);
         Rlgl.FramebufferAttach(fbo, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         return new RenderTexture2D
         {

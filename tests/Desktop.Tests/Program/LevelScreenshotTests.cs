@@ -16,6 +16,8 @@ public sealed class LevelScreenshotTests
             string png = Path.Combine(home, $"level{level}.png");
             var run = DesktopProgram.RunUnderXvfb(home, ["--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", png, "--after", "14"]);
             Assert.True(run.ExitCode == 0, $"level {level}: exit {run.ExitCode}\n{run.Stderr}\n{run.Log}");
+            // The shadow maps are 16-bit depth textures made by hand: a driver that will not render into them logs it.
+            Assert.DoesNotContain("shadow map could not be made", run.Log + run.Stderr);
             using var image = SKBitmap.Decode(png);
             Assert.True(Pixels.DistinctColors(image) > 200, $"level {level}: the picture looks blank");
 
