@@ -162,28 +162,28 @@ public sealed class LevelHud
     public Button RateUsCancelButton { get; internal set; } = null!;
 
     // Reward-box display.
-    /// <summary>The box display as built, which wires a box manager to itself.</summary>
+    /// <summary>The box display as built, which wires a box manager to itself; the properties below are its parts.</summary>
     public RewardBoxDisplay RewardBoxes { get; internal set; } = null!;
     /// <summary>Everything of the box display, destroyed when it closes.</summary>
-    public GameObject RewardBoxDisplay { get; internal set; } = null!;
-    public GameObject RewardBoxBackground { get; internal set; } = null!;
-    public GameObject RewardBoxPanel { get; internal set; } = null!;
+    public GameObject RewardBoxDisplay => RewardBoxes.Root;
+    public GameObject RewardBoxBackground => RewardBoxes.RewardBoxBackground;
+    public GameObject RewardBoxPanel => RewardBoxes.RewardBoxPanel;
     /// <summary>The tap area over the chest.</summary>
-    public Button OpenChestButton { get; internal set; } = null!;
-    public GameObject TapToOpen { get; internal set; } = null!;
-    public Image TapToOpenHand { get; internal set; } = null!;
-    public Button TapToContinueButton { get; internal set; } = null!;
+    public Button OpenChestButton => RewardBoxes.OpenChestButton;
+    public GameObject TapToOpen => RewardBoxes.TapToOpen;
+    public Image TapToOpenHand => RewardBoxes.TapToOpenHand;
+    public Button TapToContinueButton => RewardBoxes.TapToContinueButton;
     /// <summary>Prize slots; slot k shows the prize of box k, slot 0 is not used.</summary>
-    public IReadOnlyList<Image> Prizes { get; internal set; } = null!;
+    public IReadOnlyList<Image> Prizes => RewardBoxes.Prizes;
     /// <summary>Holds the coin picture a coin prize shows.</summary>
-    public Image CoinsImage { get; internal set; } = null!;
+    public Image CoinsImage => RewardBoxes.CoinsImage;
     /// <summary>Hold the card picture of each car, by car index.</summary>
-    public IReadOnlyList<Image> CarCards { get; internal set; } = null!;
+    public IReadOnlyList<Image> CarCards => RewardBoxes.CarCards;
     /// <summary>The picture shown when a car is unlocked, by car index.</summary>
-    public IReadOnlyList<Image> CarImages { get; internal set; } = null!;
-    public GameObject CarUnlockedText { get; internal set; } = null!;
-    public GameObject NewCarUnlockedEffect { get; internal set; } = null!;
-    public IReadOnlyList<GameObject> MovingCoins { get; internal set; } = null!;
+    public IReadOnlyList<Image> CarImages => RewardBoxes.CarImages;
+    public GameObject CarUnlockedText => RewardBoxes.CarUnlockedText;
+    public GameObject NewCarUnlockedEffect => RewardBoxes.NewCarUnlockedEffect;
+    public IReadOnlyList<GameObject> MovingCoins => RewardBoxes.MovingCoins;
     /// <summary>The box-coin label; outside the display, so it survives its closing. Starts at "0".</summary>
     public Text BoxCoinsText { get; internal set; } = null!;
     /// <summary>The coin animation shown while the box coins count down.</summary>

@@ -41,25 +41,7 @@ internal static class RewardBoxDisplayBuilder
     private const float AnimatedCoinBob = 6f;
 
     /// <summary>The level's display, into the level HUD.</summary>
-    public static void Build(UiBuilder ui, HudArt art, RectTransform canvas, LevelHud hud)
-    {
-        var d = Build(ui, art, canvas);
-        hud.RewardBoxes = d;
-        hud.RewardBoxDisplay = d.Root;
-        hud.RewardBoxBackground = d.RewardBoxBackground;
-        hud.RewardBoxPanel = d.RewardBoxPanel;
-        hud.NewCarUnlockedEffect = d.NewCarUnlockedEffect;
-        hud.CarImages = d.CarImages;
-        hud.OpenChestButton = d.OpenChestButton;
-        hud.TapToOpen = d.TapToOpen;
-        hud.TapToOpenHand = d.TapToOpenHand;
-        hud.Prizes = d.Prizes;
-        hud.CarUnlockedText = d.CarUnlockedText;
-        hud.TapToContinueButton = d.TapToContinueButton;
-        hud.MovingCoins = d.MovingCoins;
-        hud.CoinsImage = d.CoinsImage;
-        hud.CarCards = d.CarCards;
-    }
+    public static void Build(UiBuilder ui, HudArt art, RectTransform canvas, LevelHud hud) => hud.RewardBoxes = Build(ui, art, canvas);
 
     /// <summary>The display on a canvas of any scene (the level's and the menu's).</summary>
     public static RewardBoxDisplay Build(UiBuilder ui, HudArt art, RectTransform canvas)

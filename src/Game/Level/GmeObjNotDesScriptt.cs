@@ -9,31 +9,12 @@ public class GmeObjNotDesScriptt : Behaviour
     private static World? _world;
 
     /// <summary>The surviving instance; when none is recorded, the first one found, which then survives; null while there is none.</summary>
-    public static GmeObjNotDesScriptt? Instance
-    {
-        get
-        {
-            if (_instance is { IsDestroyed: false }) return _instance;
-            var found = _world?.FindObjectOfType<GmeObjNotDesScriptt>();
-            if (found == null) return null;
-            _instance = found;
-            found.World.KeepAcrossLoads(found.GameObject);
-            return found;
-        }
-    }
+    public static GmeObjNotDesScriptt? Instance => KeptInstance.Find(ref _instance, _world);
 
     protected override void OnCreate()
     {
         _world = World;
-        if (_instance == null || _instance.IsDestroyed)
-        {
-            _instance = this;
-            World.KeepAcrossLoads(GameObject);
-        }
-        else if (_instance != this)
-        {
-            Destroy(GameObject);
-        }
+        KeptInstance.Claim(ref _instance, this);
     }
 
     /// <summary>Forgets the surviving instance (a fresh game session starts without one).</summary>

@@ -42,18 +42,7 @@ public class AdsCallerManager : Behaviour
     public InAppOfferBtnCheck? InAppOfferBtnCheckScript;
 
     /// <summary>The persistent instance; when none is recorded, the first one found, which then persists.</summary>
-    public static AdsCallerManager? Instance
-    {
-        get
-        {
-            if (_instance is { IsDestroyed: false }) return _instance;
-            var found = _world?.FindObjectOfType<AdsCallerManager>();
-            if (found == null) return null;
-            _instance = found;
-            found.World.KeepAcrossLoads(found.GameObject);
-            return found;
-        }
-    }
+    public static AdsCallerManager? Instance => KeptInstance.Find(ref _instance, _world);
 
     private PreferencesStore Prefs => World.Preferences;
 
@@ -79,15 +68,7 @@ public class AdsCallerManager : Behaviour
         }
         Prefs.SetInt(PrefKeys.RewardWacthed, 0);
 
-        if (_instance == null || _instance.IsDestroyed)
-        {
-            _instance = this;
-            World.KeepAcrossLoads(GameObject);
-        }
-        else if (_instance != this)
-        {
-            Destroy(GameObject);
-        }
+        KeptInstance.Claim(ref _instance, this);
     }
 
     protected override void OnStart()

@@ -40,18 +40,7 @@ public class LocalNotficationAndroidNew : Behaviour
     public int Number;
 
     /// <summary>The persistent instance; when none is recorded, the first one found, which then persists.</summary>
-    public static LocalNotficationAndroidNew? Instance
-    {
-        get
-        {
-            if (_instance is { IsDestroyed: false }) return _instance;
-            var found = _world?.FindObjectOfType<LocalNotficationAndroidNew>();
-            if (found == null) return null;
-            _instance = found;
-            found.World.KeepAcrossLoads(found.GameObject);
-            return found;
-        }
-    }
+    public static LocalNotficationAndroidNew? Instance => KeptInstance.Find(ref _instance, _world);
 
     private bool OnAndroid => World.Device.Platform == DevicePlatform.Android;
 
@@ -64,15 +53,7 @@ public class LocalNotficationAndroidNew : Behaviour
             Destroy(GameObject);
             return;
         }
-        if (_instance == null || _instance.IsDestroyed)
-        {
-            _instance = this;
-            World.KeepAcrossLoads(GameObject);
-        }
-        else if (_instance != this)
-        {
-            Destroy(GameObject);
-        }
+        KeptInstance.Claim(ref _instance, this);
     }
 
     protected override void OnStart()
