@@ -34,7 +34,13 @@ if (DisplayDetector.Problem() is string noDisplay)
 
 var log = new DebugLog();
 log.AddSink(line => { if (!line.StartsWith("Scene ", StringComparison.Ordinal)) Console.Error.WriteLine(line); });
-using var window = GameWindow.Open(new WindowSize(1280, 720), false, "Hitchyard desktop bench", vsync: false);
+var size = WindowSize.Default;
+if (ArgText(args, "--size") is { } sizeText && !WindowSize.TryParse(sizeText, out size, out string sizeError))
+{
+    Console.Error.WriteLine($"desktop bench: {sizeError}");
+    return ExitCodes.BadUsage;
+}
+using var window = GameWindow.Open(size, false, "Hitchyard desktop bench", vsync: false);
 if (window is null) return ExitCodes.StartupFailed;
 using var fonts = new FontLocator(log.Warning);
 using var text = new TextRasterizer(fonts);
@@ -182,7 +188,8 @@ void Frame(World world, ref double last, Stopwatch clock, string? screenshot = n
 {
     double start = clock.Elapsed.TotalMilliseconds;
     feeder.Feed(input, world.Input);
-    world.Step((float)((start - last) / 1000.0));
+    // A fixed step, so the camera (which follows the car and the level's opening) stands where it stood in the last run.
+    world.Step(1f / 60f);
     last = start;
     double stepped = clock.Elapsed.TotalMilliseconds;
     Raylib.BeginDrawing();

@@ -241,8 +241,9 @@ public sealed class DesktopSession : IDisposable
     {
         long before = MemoryFigures.Read().ResidentBytes;
         LoadCompaction.Collect();
+        long code = CodePageRelease.Release();
         var after = MemoryFigures.Read();
-        _log.Log($"Memory: compacted after the load, {before >> 20} MB resident before, {after.ResidentBytes >> 20} MB after (managed heap {after.ManagedHeapBytes >> 20} MB).");
+        _log.Log($"Memory: compacted after the load, {before >> 20} MB resident before, {after.ResidentBytes >> 20} MB after (managed heap {after.ManagedHeapBytes >> 20} MB, {code >> 20} MB of unwritten code pages given back).");
     }
 
     private bool LevelLoaded()

@@ -19,6 +19,10 @@ public sealed class SceneRenderer : IDisposable
 {
     private const int ReleaseAfterFrames = 300;
 
+    // Static geometry is merged per material and per square of this side, so what is outside the view is not drawn:
+    // on a software rasteriser the vertices handed over cost more than the pixels.
+    private const float StaticCellSize = 32f;
+
     // The cached shadow box moves in steps of this share of its half side (and the static casters are drawn again then).
     private const float FocusStep = 0.125f;
     private readonly LitShader _lit;
@@ -32,6 +36,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<TransparentDraw> _transparent = new();
     private readonly Action<string> _log;
     private RlMaterial _material;
+    private readonly Shader _defaultShader;
     private ShadowMap? _shadowMap;
     private readonly ShadowCache _shadowCache = new();
     private bool _shadowDrawnThisFrame;
@@ -47,7 +52,7 @@ public sealed class SceneRenderer : IDisposable
         if (!_lit.IsValid) log("Renderer: the lit shader did not compile; surfaces are drawn with raylib's default shader.");
         _meshes = new MeshCache(log);
         _material = Raylib.LoadMaterialDefault();
-        if (_lit.IsValid) _material.Shader = _lit.Shader;
+        _defaultShader = _material.Shader;
     }
 
     /// <summary>Whether static renderers are drawn from merged meshes (the default) or one by one.</summary>
@@ -130,6 +135,8 @@ public sealed class SceneRenderer : IDisposable
         var lighting = Lighting(list);
         var grade = ColorGrade.From(list.Grading, list.GradingIntensity);
         var cameraPosition = RaylibSpace.ToRaylib(list.CameraPosition);
+        float tanHalfY = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        var tanHalfFov = new Vector2(tanHalfY * w / h, tanHalfY);
         var cameraForward = RaylibSpace.ToRaylib(Vector3.Transform(Vector3.UnitZ, list.CameraRotation));
         StaticBatch? batch = MergeStatic ? BatchFor(camera, list) : null;
         _frustum = SkipUnseen ? ViewVolume.Perspective(list.ViewMatrix, camera.ProjectionMatrix((float)w / h)) : ViewVolume.Everything;
@@ -151,10 +158,12 @@ public sealed class SceneRenderer : IDisposable
 
         Rlgl.Viewport(x, y, w, h);
         RlCamera.Begin(view, projection);
-        _lit.SetFrame(lighting, cameraPosition, grade);
-        _lit.SetShadows(shadows, _shadowMap?.LightViewProjection ?? Matrix4x4.Identity, _shadowMap is null ? 0f : 1f / _shadowMap.Size,
-            _shadowMap is null ? 0f : 1.5f * 2f * _shadowMap.Radius / _shadowMap.Size);
-        if (shadows) _shadowMap!.Bind();
+        _lit.SetFrame(lighting, grade, viewport, tanHalfFov);
+        if (shadows)
+        {
+            _lit.SetShadows(_shadowMap!.LightViewProjection, 1.5f * 2f * _shadowMap.Radius / _shadowMap.Size);
+            _shadowMap.Bind();
+        }
 
         _transparent.Clear();
         foreach (ref readonly var item in list.ItemSpan)
@@ -215,7 +224,7 @@ public sealed class SceneRenderer : IDisposable
         if (!_batches.TryGetValue(camera, out var batch))
         {
             if (_batches.Count > 8) _batches.Clear(); // cameras of unloaded scenes
-            _batches[camera] = batch = new StaticBatch();
+            _batches[camera] = batch = new StaticBatch { CellSize = StaticCellSize };
         }
         batch.Update(list);
         return batch;
@@ -375,12 +384,11 @@ public sealed class SceneRenderer : IDisposable
         var chunks = _meshes.Get(mesh, subMesh, _frame);
         if (chunks is null || chunks.Count == 0) return;
         var model = RaylibSpace.ModelMatrix(world);
-        _lit.SetUnlit(material.IsUnlit);
-        _lit.SetShadowsOn(receiveShadows);
+        bool textured = material.MainTexture is not null;
+        _material.Shader = _lit.IsValid ? _lit.For(receiveShadows, textured, material.IsUnlit) : _defaultShader;
         var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
         map->Color = ToRaylib(material.MainColor);
         map->Texture = material.MainTexture is { } texture ? _textures.Get(texture) : WhiteTexture();
-        _lit.SetTextured(material.MainTexture is not null);
 
         // A mirroring matrix flips the winding a second time; cull the other side for it.
         bool mirrored = world.GetDeterminant() < 0f;

@@ -17,8 +17,18 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>Put before a lit program's source: the surface takes the sun's shadow map into account.</summary>
+    public const string ShadowsDefine = "#define SHADOWS\n";
+
+    /// <summary>Put before a lit program's source: the surface has a texture.</summary>
+    public const string TexturedDefine = "#define TEXTURED\n";
+
+    // The lit programs come in variants made with the defines above rather than with uniform switches: llvmpipe
+    // runs both sides of a branch for the pixels it shades together, so a switched-off shadow lookup still costs.
+    // The sun's light is worked out per vertex (facing), the shadow map is read with the hardware's depth compare
+    // (one bilinear tap filters four texels), and the fog distance comes from the pixel's own depth, so few
+    // values are interpolated per pixel: on a software rasteriser those are what a pixel costs.
     public const string LitVertex = """
-        #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -26,80 +36,75 @@ internal static class ShaderSources
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDirection;   // the way the light travels
+        out vec4 fragColor;            // the vertex colour times the material's
+        out float fragFacing;          // how squarely the surface faces the sun, 0 when it faces away
+        #ifdef SHADOWS
         uniform mat4 lightViewProjection;
         uniform float shadowNormalOffset;
-        out vec3 fragPosition;
+        out vec3 fragShadowCoord;      // where the pixel falls in the shadow map, and its depth less the bias
+        #endif
+        #ifdef TEXTURED
         out vec2 fragTexCoord;
-        out vec3 fragNormal;
-        out vec4 fragColor;
-        out vec4 fragLightSpace;
+        #endif
         void main()
         {
+            vec3 n = normalize(mat3(matNormal) * vertexNormal);
+            float facing = dot(n, -lightDirection);
+            fragFacing = max(facing, 0.0);
+            fragColor = vertexColor * colDiffuse;
+        #ifdef SHADOWS
             vec4 world = matModel * vec4(vertexPosition, 1.0);
-            fragPosition = world.xyz;
+            // The light's projection is orthographic (w is 1).
+            vec3 p = (lightViewProjection * vec4(world.xyz + n * shadowNormalOffset, 1.0)).xyz * 0.5 + 0.5;
+            fragShadowCoord = vec3(p.xy, p.z - max(0.002 * (1.0 - facing), 0.0005));
+        #endif
+        #ifdef TEXTURED
             fragTexCoord = vertexTexCoord;
-            fragNormal = normalize(mat3(matNormal) * vertexNormal);
-            fragColor = vertexColor;
-            fragLightSpace = lightViewProjection * vec4(world.xyz + fragNormal * shadowNormalOffset, 1.0);
+        #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     public const string LitFragment = $$"""
-        #version 330
-        in vec3 fragPosition;
-        in vec2 fragTexCoord;
-        in vec3 fragNormal;
         in vec4 fragColor;
-        in vec4 fragLightSpace;
+        in float fragFacing;
+        #ifdef SHADOWS
+        in vec3 fragShadowCoord;
+        uniform sampler2DShadow shadowMap;
+        #endif
+        #ifdef TEXTURED
+        in vec2 fragTexCoord;
         uniform sampler2D texture0;
-        uniform sampler2D shadowMap;
-        uniform vec4 colDiffuse;
-        uniform vec3 lightDirection;   // the way the light travels
+        #endif
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
-        uniform vec3 viewPosition;
         uniform vec3 fogColor;
-        uniform vec2 fogRange;         // start, end; end <= start turns fog off
-        uniform int unlit;
-        uniform int textured;          // 0: no texture (white), skip the lookup
-        uniform int shadowsOn;
-        uniform float shadowTexel;
+        uniform vec2 fog;              // start distance, 1 / (end - start); 0, 0 turns fog off
+        uniform vec4 viewport;         // x, y, width, height in pixels
+        uniform vec2 tanHalfFov;       // horizontal, vertical
+        uniform float unlit;           // 1: the material's colour as it is
         {{Grading}}
         out vec4 finalColor;
 
-        float lightReaching(vec3 n)
-        {
-            if (shadowsOn == 0) return 1.0;
-            vec3 p = fragLightSpace.xyz / fragLightSpace.w * 0.5 + 0.5;
-            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            float bias = max(0.002 * (1.0 - dot(n, -lightDirection)), 0.0005);
-            float depth = p.z - bias;
-            // A plain 3x3 filter: on llvmpipe a fixed loop of nine taps costs less than reading four corners
-            // first and the rest only near an edge, whose branch diverges across the pixels shaded together.
-            float lit = 0.0;
-            for (int x = -1; x <= 1; x++)
-                for (int y = -1; y <= 1; y++)
-                    lit += depth > texture(shadowMap, p.xy + vec2(x, y) * shadowTexel).r ? 0.0 : 1.0;
-            return lit / 9.0;
-        }
-
         void main()
         {
-            vec4 base = textured != 0 ? texture(texture0, fragTexCoord) * colDiffuse * fragColor : colDiffuse * fragColor;
-            vec3 color = base.rgb;
-            if (unlit == 0)
-            {
-                vec3 n = normalize(fragNormal);
-                float facing = max(dot(n, -lightDirection), 0.0);
-                float direct = facing > 0.0 ? facing * lightReaching(n) : 0.0;
-                color = base.rgb * (ambientColor + lightColor * direct);
-            }
-            if (fogRange.y > fogRange.x)
-            {
-                float f = clamp((length(fragPosition - viewPosition) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
-                color = mix(color, fogColor, f);
-            }
+            vec4 base = fragColor;
+        #ifdef TEXTURED
+            base *= texture(texture0, fragTexCoord);
+        #endif
+            float direct = fragFacing;
+        #ifdef SHADOWS
+            // Past the box's far side nothing was drawn that could shade it: lit. Outside its sides the map's
+            // border (the far depth) says lit.
+            direct *= fragShadowCoord.z >= 1.0 ? 1.0 : texture(shadowMap, fragShadowCoord);
+        #endif
+            vec3 color = base.rgb * mix(ambientColor + lightColor * direct, vec3(1.0), unlit);
+            // The distance to the eye, from the pixel's depth and where it lies on the screen.
+            vec2 ndc = (gl_FragCoord.xy - viewport.xy) / viewport.zw * 2.0 - 1.0;
+            float distance = length(vec3(ndc * tanHalfFov, 1.0)) / gl_FragCoord.w;
+            color = mix(color, fogColor, clamp((distance - fog.x) * fog.y, 0.0, 1.0));
             finalColor = vec4(grade(color), base.a);
         }
         """;

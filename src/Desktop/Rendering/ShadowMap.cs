@@ -76,7 +76,8 @@ internal sealed class ShadowMap : IDisposable
     }
 
     private const int Texture2DTarget = 0x0DE1, DepthComponent = 0x1902, DepthComponent16 = 0x81A5, UnsignedShort = 0x1403;
-    private const int MinFilter = 0x2801, MagFilter = 0x2800, WrapS = 0x2802, WrapT = 0x2803, Nearest = 0x2600, ClampToEdge = 0x812F;
+    private const int MinFilter = 0x2801, MagFilter = 0x2800, WrapS = 0x2802, WrapT = 0x2803, Linear = 0x2601, ClampToBorder = 0x812D, BorderColor = 0x1004;
+    private const int CompareMode = 0x884C, CompareFunc = 0x884D, CompareRefToTexture = 0x884E, LessOrEqual = 0x0203;
 
     // A 16-bit depth texture: half the memory of raylib's own depth textures (24 bits in 32), and over the shadow
     // box's depth (four times its half side, 160 m at quality 2) a step of 2.5 mm, far below the compare bias.
@@ -86,10 +87,16 @@ internal sealed class ShadowMap : IDisposable
         GenTextures(1, ref id);
         BindTexture(Texture2DTarget, id);
         TexImage2D(Texture2DTarget, 0, DepthComponent16, size, size, 0, DepthComponent, UnsignedShort, IntPtr.Zero);
-        TexParameteri(Texture2DTarget, MinFilter, Nearest);
-        TexParameteri(Texture2DTarget, MagFilter, Nearest);
-        TexParameteri(Texture2DTarget, WrapS, ClampToEdge);
-        TexParameteri(Texture2DTarget, WrapT, ClampToEdge);
+        // Read with the depth compare: one bilinear lookup filters the four nearest texels' answers. Outside the map
+        // the border, the far depth, answers lit.
+        TexParameteri(Texture2DTarget, MinFilter, Linear);
+        TexParameteri(Texture2DTarget, MagFilter, Linear);
+        TexParameteri(Texture2DTarget, WrapS, ClampToBorder);
+        TexParameteri(Texture2DTarget, WrapT, ClampToBorder);
+        float[] far = [1f, 1f, 1f, 1f];
+        TexParameterfv(Texture2DTarget, BorderColor, far);
+        TexParameteri(Texture2DTarget, CompareMode, CompareRefToTexture);
+        TexParameteri(Texture2DTarget, CompareFunc, LessOrEqual);
         BindTexture(Texture2DTarget, 0);
         return id;
     }
@@ -105,6 +112,9 @@ internal sealed class ShadowMap : IDisposable
 
     [DllImport("libGL.so.1", EntryPoint = "glTexParameteri")]
     private static extern void TexParameteri(int target, int name, int value);
+
+    [DllImport("libGL.so.1", EntryPoint = "glTexParameterfv")]
+    private static extern void TexParameterfv(int target, int name, float[] values);
 
     // raylib's own copy between the bound read and draw framebuffers (glBlitFramebuffer, nearest); the binding
     // package declares it without its arguments.

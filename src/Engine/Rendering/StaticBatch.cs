@@ -4,7 +4,8 @@ namespace Hitchyard.Engine;
 
 /// <summary>
 /// Merges the static draws of a render list into a few world-space meshes, one group per material
-/// (and layer and shadow flags), each at most <see cref="MaxVerticesPerMesh"/> vertices. The groups
+/// (and layer and shadow flags) and, with a <see cref="CellSize"/>, per square of the ground, each at most
+/// <see cref="MaxVerticesPerMesh"/> vertices. The groups
 /// are rebuilt only when the static draws change, so a renderer calls <see cref="Update"/> every frame,
 /// draws the groups, and skips the items marked static.
 /// </summary>
@@ -16,6 +17,12 @@ public sealed class StaticBatch
 
     /// <summary>The largest vertex count of one merged mesh (65535 fits 16-bit indices).</summary>
     public int MaxVerticesPerMesh { get; init; } = 65535;
+
+    /// <summary>
+    /// The side in metres of the ground squares the groups are split by (by the centre of each draw's bounds), so a
+    /// renderer can leave out what is outside the view; 0 (the default) merges a material's draws wherever they are.
+    /// </summary>
+    public float CellSize { get; init; }
 
     /// <summary>The merged groups.</summary>
     public IReadOnlyList<StaticBatchGroup> Groups => _groups;
@@ -52,12 +59,12 @@ public sealed class StaticBatch
     private void Rebuild(ReadOnlySpan<RenderItem> items)
     {
         _groups.Clear();
-        var byKey = new Dictionary<(Material, int, bool, bool), List<MeshCombinePart>>();
-        var order = new List<(Material, int, bool, bool)>();
+        var byKey = new Dictionary<(Material, int, bool, bool, (int, int)), List<MeshCombinePart>>();
+        var order = new List<(Material, int, bool, bool, (int, int))>();
         foreach (ref readonly var item in items)
         {
             if (!item.IsStatic) continue;
-            var key = (item.Material, item.Layer, item.CastShadows, item.ReceiveShadows);
+            var key = (item.Material, item.Layer, item.CastShadows, item.ReceiveShadows, Cell(item));
             if (!byKey.TryGetValue(key, out var parts))
             {
                 byKey[key] = parts = new List<MeshCombinePart>();
@@ -83,5 +90,12 @@ public sealed class StaticBatch
                 if (i < parts.Count) vertices += parts[i].Mesh.VertexCount;
             }
         }
+    }
+
+    private (int, int) Cell(in RenderItem item)
+    {
+        if (CellSize <= 0f) return (0, 0);
+        var center = item.Mesh.Bounds.Transformed(item.WorldMatrix).Center;
+        return ((int)MathF.Floor(center.X / CellSize), (int)MathF.Floor(center.Z / CellSize));
     }
 }

@@ -62,4 +62,33 @@ public class StaticBatchTests
         Assert.Equal(new[] { 2, 2, 1 }, batch.Groups.Select(g => g.ItemCount));
         Assert.All(batch.Groups, g => Assert.True(g.Mesh.VertexCount <= 50));
     }
+
+    [Fact]
+    public void With_a_cell_size_groups_also_split_by_the_ground_square_of_each_draws_centre()
+    {
+        var grass = new Material("Grass");
+        Camera camera = null!;
+        using var host = SceneFixture.Start(scene =>
+        {
+            camera = SceneFixture.AddMainCamera(scene);
+            // Centres at x 1, 20, 40 and -5 (z 0): squares 0, 0, 1 and -1 with a 32 m side.
+            foreach (float x in new[] { 1f, 20f, 40f, -5f })
+            {
+                var go = scene.CreateObject("Grass" + x);
+                go.Transform.LocalPosition = new Vector3(x - 0.5f, 0f, -0.5f);
+                SceneFixture.AddBox(go, grass).IsStatic = true;
+            }
+        });
+        var list = new RenderList();
+        RenderList.Collect(host.World, camera, list);
+
+        var whole = new StaticBatch();
+        whole.Update(list);
+        var split = new StaticBatch { CellSize = 32f };
+        split.Update(list);
+
+        Assert.Equal([4], whole.Groups.Select(g => g.ItemCount));
+        Assert.Equal([2, 1, 1], split.Groups.Select(g => g.ItemCount).OrderDescending());
+        Assert.Contains(split.Groups, g => g.Mesh.Bounds.Max.X < 0f);
+    }
 }
