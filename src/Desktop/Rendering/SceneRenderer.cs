@@ -13,7 +13,8 @@ namespace Hitchyard.Desktop.Rendering;
 /// <summary>
 /// Draws what each enabled camera sees: sky or background, an optional shadow map from the sun, the
 /// opaque pass (static geometry merged per material), the transparent pass sorted back to front,
-/// and particles. One lit shader does the directional light, ambient light, fog and colour grading.
+/// and particles. One lit shader, in variants with and without shadows and texture, does the directional light,
+/// ambient light, fog and colour grading.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -137,6 +138,7 @@ public sealed class SceneRenderer : IDisposable
         var cameraPosition = RaylibSpace.ToRaylib(list.CameraPosition);
         float tanHalfY = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
         var tanHalfFov = new Vector2(tanHalfY * w / h, tanHalfY);
+        float focalPixels = h / (2f * tanHalfY);
         var cameraForward = RaylibSpace.ToRaylib(Vector3.Transform(Vector3.UnitZ, list.CameraRotation));
         StaticBatch? batch = MergeStatic ? BatchFor(camera, list) : null;
         _frustum = SkipUnseen ? ViewVolume.Perspective(list.ViewMatrix, camera.ProjectionMatrix((float)w / h)) : ViewVolume.Everything;
@@ -170,8 +172,9 @@ public sealed class SceneRenderer : IDisposable
         {
             if (batch is not null && item.IsStatic) continue;
             if (!_frustum.Intersects(item.Mesh.Bounds, item.WorldMatrix)) { stats.Culled++; continue; }
-            if (item.Material.IsTransparent) QueueTransparent(item.Mesh, item.SubMesh, item.Material, item.WorldMatrix, item.ReceiveShadows, list.CameraPosition);
-            else Draw(item.Mesh, item.SubMesh, item.Material, item.WorldMatrix, shadows && item.ReceiveShadows, ref stats);
+            var mesh = LevelOfDetail.For(item.Mesh, item.WorldMatrix, list.CameraPosition, focalPixels);
+            if (item.Material.IsTransparent) QueueTransparent(mesh, item.SubMesh, item.Material, item.WorldMatrix, item.ReceiveShadows, list.CameraPosition);
+            else Draw(mesh, item.SubMesh, item.Material, item.WorldMatrix, shadows && item.ReceiveShadows, ref stats);
         }
         if (batch is not null)
         {
@@ -298,13 +301,18 @@ public sealed class SceneRenderer : IDisposable
             _shadowCache.Spoil();
         }
         // The box is set up in raylib's space; the engine's is the same with Z mirrored.
-        foreach (ref readonly var item in list.ItemSpan)
+        var items = list.ItemSpan;
+        for (int i = 0; i < items.Length; i++)
         {
+            ref readonly var item = ref items[i];
             if ((batch is not null && item.IsStatic) || !item.CastShadows || item.Material.IsTransparent) continue;
+            // Depth has no materials: a renderer whose every sub-mesh casts is one draw of the whole mesh.
+            int whole = DepthDraws.WholeMeshRun(items, i);
             var bounds = item.WorldMatrix.IsIdentity ? item.Mesh.Bounds : item.Mesh.Bounds.Transformed(item.WorldMatrix);
+            if (whole > 1) i += whole - 1;
             if (!reach.Intersects(bounds, Matrix4x4.Identity)) { stats.ShadowCulled++; continue; }
             if (cached) _shadowCache.Cover(bounds);
-            DrawDepth(item.Mesh, item.SubMesh, item.WorldMatrix, material, ref stats);
+            DrawDepth(LevelOfDetail.ForShadow(item.Mesh), whole > 1 ? -1 : item.SubMesh, item.WorldMatrix, material, ref stats);
         }
         map.End();
     }

@@ -25,6 +25,12 @@ public sealed class Mesh
     /// <summary>The mesh's name, for logs and tools.</summary>
     public string Name { get; set; }
 
+    /// <summary>
+    /// A simpler mesh of the same shape and the same sub-meshes (so the same materials fit), which a renderer may
+    /// draw instead of this one where it covers few pixels, and for its shadow; null when there is none.
+    /// </summary>
+    public Mesh? LowDetail { get; set; }
+
     /// <summary>Grows by one on every change.</summary>
     public int Version { get; private set; }
 
@@ -157,6 +163,7 @@ public sealed class Mesh
             _indices = (int[])_indices.Clone(),
             _subMeshes = (SubMesh[])_subMeshes.Clone(),
             Bounds = Bounds,
+            LowDetail = LowDetail,
         };
         copy.MarkChanged();
         return copy;

@@ -74,6 +74,13 @@ public class CarModelTests
         Assert.True(car.Body.Bounds.Max.Y > 2f * car.WheelRadius, $"{car.Name}'s wheels stand above its body");
         Assert.Equal(2f * car.WheelRadius, car.Wheel.Bounds.Size.Y, 2);
         Assert.InRange(car.Wheel.Bounds.Size.X, car.WheelWidth, car.WheelWidth + 0.06f); // hubs stand proud
+        // The far wheel: the same parts (so the same materials fit) and the same size in far fewer triangles.
+        var far = car.Wheel.LowDetail!;
+        Assert.Null(MeshChecks.Fault(far));
+        Assert.Equal(car.Wheel.SubMeshCount, far.SubMeshCount);
+        Assert.Equal(car.Wheel.Bounds.Size.X, far.Bounds.Size.X, 3);
+        Assert.InRange(far.Bounds.Size.Y, 2f * car.WheelRadius * 0.95f, 2f * car.WheelRadius);
+        Assert.True(far.TriangleCount * 3 < car.Wheel.TriangleCount, $"{far.TriangleCount} triangles far against {car.Wheel.TriangleCount} near");
     }
 
     [Theory]
