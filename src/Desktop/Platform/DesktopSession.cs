@@ -135,7 +135,8 @@ public sealed class DesktopSession : IDisposable
             // A frame whose step loaded a scene is not drawn: the window keeps its last picture (a splash or a
             // loading screen), and the new scene's first draw, with its uploads, comes on the next frame.
             int? screenshotResult = null;
-            if (LoadedScenesSignature() == scenesBefore || frames == 0) screenshotResult = Draw(now, frames, ref mark);
+            int scenes = LoadedScenesSignature(); // only a step loads scenes
+            if (scenes == scenesBefore || frames == 0) screenshotResult = Draw(now, frames, ref mark);
             else
             {
                 Raylib.PollInputEvents();
@@ -150,7 +151,7 @@ public sealed class DesktopSession : IDisposable
 
             frames++;
             _screenUp = ScreenUp();
-            if (_compaction.Frame(LoadedScenesSignature(), _compaction.Pending && _world.Find(LoadingCoverName) is not null)) Compact();
+            if (_compaction.Frame(scenes, _compaction.Pending && _world.Find(LoadingCoverName) is not null)) Compact();
             _startup?.Frame(StartupClock.Now, (stepped - now) * 1000.0, (drawn - stepped) * 1000.0,
                 System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds - jitBefore,
                 _world.Scenes.ActiveScene?.BuildIndex ?? -1, LevelLoaded(), _screenUp);
